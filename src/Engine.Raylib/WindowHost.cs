@@ -1,0 +1,6 @@
+namespace Engine.Raylib;
+
+/// <summary>Runs the engine in a native window.</summary>
+public sealed class WindowHost
+{
+}

@@ -1,0 +1,59 @@
+namespace Engine.Core;
+
+/// <summary>
+/// Engine time. Scaled time stops while <see cref="TimeScale"/> is 0 (pause); unscaled time always runs.
+/// Inside a physics step <see cref="DeltaTime"/> is the fixed step length.
+/// </summary>
+public sealed class Clock
+{
+    private float _timeScale = 1f;
+    private float _frameDelta;
+    private float _unscaledDelta;
+
+    /// <summary>Multiplies the flow of scaled time; 0 stops physics, scaled waits and delayed calls.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    /// <summary>Length of one physics step in seconds (60 Hz).</summary>
+    public float FixedDeltaTime { get; set; } = 1f / 60f;
+
+    /// <summary>At most this many physics steps run in one frame; the rest of a long frame is dropped.</summary>
+    public int MaxStepsPerFrame { get; set; } = 4;
+
+    /// <summary>Frames longer than this (a debugger pause, a window drag) count as this long.</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    /// <summary>Scaled seconds since the last frame, or the step length inside a physics step.</summary>
+    public float DeltaTime => InPhysicsStep ? FixedDeltaTime : _frameDelta;
+
+    public float UnscaledDeltaTime => _unscaledDelta;
+
+    /// <summary>Scaled seconds since the runtime started.</summary>
+    public float Time { get; private set; }
+
+    public float UnscaledTime { get; private set; }
+
+    /// <summary>Scaled time at the last physics step.</summary>
+    public float FixedTime { get; internal set; }
+
+    public long FrameCount { get; private set; }
+
+    public long PhysicsStepCount { get; internal set; }
+
+    public bool InPhysicsStep { get; internal set; }
+
+    /// <summary>Fraction of a physics step that scaled time has run past the last step, for interpolation.</summary>
+    public float StepInterpolation { get; internal set; }
+
+    internal void BeginFrame(float unscaledDelta)
+    {
+        _unscaledDelta = Math.Clamp(float.IsFinite(unscaledDelta) ? unscaledDelta : 0f, 0f, MaximumDeltaTime);
+        _frameDelta = _unscaledDelta * _timeScale;
+        Time += _frameDelta;
+        UnscaledTime += _unscaledDelta;
+        FrameCount++;
+    }
+}

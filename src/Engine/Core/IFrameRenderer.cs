@@ -1,0 +1,7 @@
+namespace Engine.Core;
+
+/// <summary>Draws a frame of the runtime: its cameras, then the UI, then overlays. Only the window host has one.</summary>
+public interface IFrameRenderer
+{
+    void Render(Runtime runtime);
+}

@@ -1,0 +1,13 @@
+namespace Engine.Core;
+
+public sealed class RuntimeOptions
+{
+    /// <summary>Folder for the preference store, the log and the analytics files; null keeps everything in memory.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>True when no window exists (drawing is skipped and audio is silent).</summary>
+    public bool Headless { get; init; } = true;
+
+    /// <summary>Echo warnings and errors to the standard error stream.</summary>
+    public bool EchoLogToConsole { get; init; }
+}

@@ -1,0 +1,135 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine.Core;
+
+/// <summary>Delayed calls of a component's parameterless methods by name, on the scaled clock.</summary>
+internal sealed class Scheduler
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> MethodCache = new();
+
+    private readonly Runtime _runtime;
+    private readonly List<Entry> _entries = [];
+    private readonly List<Entry> _due = [];
+
+    public Scheduler(Runtime runtime) => _runtime = runtime;
+
+    public int PendingCount => _entries.Count;
+
+    public void Schedule(Component owner, string method, float seconds, float interval)
+    {
+        var info = MethodCache.GetOrAdd((owner.GetType(), method), static key => FindMethod(key.Item1, key.Item2));
+        if (info is null)
+        {
+            _runtime.Log.Warning($"{owner} has no parameterless method '{method}' to call later.");
+            return;
+        }
+
+        if (!owner.IsActiveAndEnabled)
+        {
+            // A disabled component's delayed calls are cancelled, so one scheduled now would never run.
+            return;
+        }
+
+        var action = info.CreateDelegate<Action>(owner);
+        _entries.Add(new Entry(owner, method, action, _runtime.Clock.Time + Math.Max(0f, seconds), interval));
+    }
+
+    public bool IsScheduled(Component owner, string? method)
+    {
+        foreach (var e in _entries)
+        {
+            if (e.Owner == owner && (method is null || e.Method == method))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void Cancel(Component owner, string? method)
+    {
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            var e = _entries[i];
+            if (e.Owner == owner && (method is null || e.Method == method))
+            {
+                _entries.RemoveAt(i);
+            }
+        }
+    }
+
+    public void RunDue()
+    {
+        if (_entries.Count == 0)
+        {
+            return;
+        }
+
+        var now = _runtime.Clock.Time;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            if (_entries[i].Due <= now)
+            {
+                _due.Add(_entries[i]);
+            }
+        }
+
+        if (_due.Count == 0)
+        {
+            return;
+        }
+
+        _due.Sort(static (a, b) => a.Due.CompareTo(b.Due));
+        foreach (var e in _due)
+        {
+            var index = _entries.IndexOf(e);
+            if (index < 0)
+            {
+                continue; // cancelled by an earlier call this frame
+            }
+
+            if (e.Interval > 0f)
+            {
+                _entries[index] = e with { Due = e.Due + e.Interval };
+            }
+            else
+            {
+                _entries.RemoveAt(index);
+            }
+
+            if (!e.Owner.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                e.Call();
+            }
+            catch (Exception ex)
+            {
+                _runtime.Log.Exception(ex, $"delayed call {e.Method} of {e.Owner}");
+            }
+        }
+
+        _due.Clear();
+    }
+
+    private static MethodInfo? FindMethod(Type type, string name)
+    {
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m is not null && m.ReturnType == typeof(void))
+            {
+                return m;
+            }
+        }
+
+        return null;
+    }
+
+    private sealed record Entry(Component Owner, string Method, Action Call, float Due, float Interval);
+}

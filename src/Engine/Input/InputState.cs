@@ -1,0 +1,246 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>
+/// Everything the player did this frame, captured once at the start of the frame by the host (from
+/// the devices, or from an automation script). Screen positions are pixels from the lower-left corner,
+/// y up. The mouse's left button acts as pointer 0.
+/// </summary>
+/// <remarks>
+/// Axes: "Mouse X" and "Mouse Y" are the mouse movement this frame in pixels times 0.1 (y positive
+/// upwards); "Mouse ScrollWheel" is 0.1 per wheel notch, positive away from the player; "Horizontal"
+/// and "Vertical" are -1, 0 or +1 from A/D or Left/Right and S/W or Down/Up.
+/// </remarks>
+public sealed class InputState
+{
+    public const int MaxPointers = 10;
+    private const float MouseAxisScale = 0.1f;
+
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
+
+    private readonly bool[] _keys = new bool[KeyCount];
+    private readonly bool[] _previousKeys = new bool[KeyCount];
+    private readonly bool[] _buttons = new bool[ButtonCount];
+    private readonly bool[] _previousButtons = new bool[ButtonCount];
+    private readonly bool[] _mouse = new bool[3];
+    private readonly bool[] _previousMouse = new bool[3];
+    private readonly Track[] _tracks = new Track[MaxPointers];
+    private readonly Pointer[] _pointers = new Pointer[MaxPointers];
+    private int _pointerCount;
+    private Vector2 _previousMousePosition;
+    private bool _hasMousePosition;
+
+    public Vector2 MousePosition { get; private set; }
+
+    public Vector2 MouseDelta { get; private set; }
+
+    /// <summary>Wheel notches this frame, positive away from the player.</summary>
+    public float MouseWheel { get; private set; }
+
+    /// <summary>Tilt in units of g, as a phone reports it: x to the right, y up the screen, z out of the screen; lying flat it reads (0, 0, -1).</summary>
+    public Vector3 Acceleration { get; set; }
+
+    public bool GamepadConnected { get; set; }
+
+    public Vector2 GamepadLeftStick { get; set; }
+
+    public Vector2 GamepadRightStick { get; set; }
+
+    /// <summary>Analogue triggers, 0 to 1.</summary>
+    public float GamepadLeftTrigger { get; set; }
+
+    public float GamepadRightTrigger { get; set; }
+
+    public int PointerCount => _pointerCount;
+
+    public Pointer GetPointer(int index) => _pointers[index];
+
+    public bool TryGetPointerById(int id, out Pointer pointer)
+    {
+        for (var i = 0; i < _pointerCount; i++)
+        {
+            if (_pointers[i].Id == id)
+            {
+                pointer = _pointers[i];
+                return true;
+            }
+        }
+
+        pointer = default;
+        return false;
+    }
+
+    public bool GetKey(Key key) => _keys[(int)key];
+
+    public bool GetKeyDown(Key key) => _keys[(int)key] && !_previousKeys[(int)key];
+
+    public bool GetKeyUp(Key key) => !_keys[(int)key] && _previousKeys[(int)key];
+
+    public bool AnyKey
+    {
+        get
+        {
+            for (var i = 1; i < KeyCount; i++)
+            {
+                if (_keys[i])
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>The back key of a phone: Escape on the desktop (or a gamepad's East button).</summary>
+    public bool BackPressed => GetKeyDown(Key.Escape) || GetButtonDown(GamepadButton.East);
+
+    public bool GetButton(GamepadButton button) => _buttons[(int)button];
+
+    public bool GetButtonDown(GamepadButton button) => _buttons[(int)button] && !_previousButtons[(int)button];
+
+    public bool GetButtonUp(GamepadButton button) => !_buttons[(int)button] && _previousButtons[(int)button];
+
+    /// <summary>0 left, 1 right, 2 middle.</summary>
+    public bool GetMouseButton(int button) => (uint)button < 3 && _mouse[button];
+
+    public bool GetMouseButtonDown(int button) => (uint)button < 3 && _mouse[button] && !_previousMouse[button];
+
+    public bool GetMouseButtonUp(int button) => (uint)button < 3 && !_mouse[button] && _previousMouse[button];
+
+    public float GetAxis(string name) => name switch
+    {
+        "Mouse X" => MouseDelta.X * MouseAxisScale,
+        "Mouse Y" => MouseDelta.Y * MouseAxisScale,
+        "Mouse ScrollWheel" => MouseWheel * MouseAxisScale,
+        "Horizontal" => Pair(Key.D, Key.Right) - Pair(Key.A, Key.Left),
+        "Vertical" => Pair(Key.W, Key.Up) - Pair(Key.S, Key.Down),
+        _ => 0f,
+    };
+
+    // ---- Filled by the host, in this order, once per frame. ----
+
+    /// <summary>Starts a new frame: this frame's states become last frame's.</summary>
+    public void BeginFrame()
+    {
+        Array.Copy(_keys, _previousKeys, KeyCount);
+        Array.Copy(_buttons, _previousButtons, ButtonCount);
+        Array.Copy(_mouse, _previousMouse, 3);
+        _previousMousePosition = MousePosition;
+        MouseWheel = 0f;
+        for (var i = 0; i < MaxPointers; i++)
+        {
+            ref var t = ref _tracks[i];
+            t.WasHeld = t.Held;
+            t.Previous = t.Position;
+            t.Reported = false;
+        }
+    }
+
+    public void SetKey(Key key, bool held) => _keys[(int)key] = held;
+
+    public void SetButton(GamepadButton button, bool held) => _buttons[(int)button] = held;
+
+    /// <summary>The mouse this frame; the left button held makes it pointer 0.</summary>
+    public void SetMouse(Vector2 position, bool left, bool right, bool middle)
+    {
+        if (!_hasMousePosition)
+        {
+            _previousMousePosition = position;
+            _hasMousePosition = true;
+        }
+
+        MousePosition = position;
+        _mouse[0] = left;
+        _mouse[1] = right;
+        _mouse[2] = middle;
+        if (left || _previousMouse[0])
+        {
+            SetPointer(0, position, left);
+        }
+    }
+
+    public void AddWheel(float notches) => MouseWheel += notches;
+
+    /// <summary>A touch (or a scripted pointer) this frame. A pointer not reported in a frame counts as lifted.</summary>
+    public void SetPointer(int id, Vector2 position, bool held)
+    {
+        var free = -1;
+        for (var i = 0; i < MaxPointers; i++)
+        {
+            ref var t = ref _tracks[i];
+            if (t.InUse && t.Id == id)
+            {
+                t.Position = position;
+                t.Held = held;
+                t.Reported = true;
+                return;
+            }
+
+            if (!t.InUse && free < 0)
+            {
+                free = i;
+            }
+        }
+
+        if (free < 0 || !held)
+        {
+            return;
+        }
+
+        _tracks[free] = new Track { InUse = true, Id = id, Position = position, Previous = position, Held = true, Reported = true };
+    }
+
+    /// <summary>Finishes the frame's capture: works out pointer phases and movement.</summary>
+    public void EndFrame()
+    {
+        MouseDelta = MousePosition - _previousMousePosition;
+        _pointerCount = 0;
+        for (var i = 0; i < MaxPointers; i++)
+        {
+            ref var t = ref _tracks[i];
+            if (!t.InUse)
+            {
+                continue;
+            }
+
+            if (!t.Reported)
+            {
+                t.Held = false;
+            }
+
+            PointerPhase phase;
+            if (t.Held)
+            {
+                phase = !t.WasHeld ? PointerPhase.Began : t.Position != t.Previous ? PointerPhase.Moved : PointerPhase.Stationary;
+            }
+            else if (t.WasHeld)
+            {
+                phase = PointerPhase.Ended;
+            }
+            else
+            {
+                t.InUse = false;
+                continue;
+            }
+
+            var delta = phase == PointerPhase.Began ? Vector2.Zero : t.Position - t.Previous;
+            _pointers[_pointerCount++] = new Pointer(t.Id, t.Position, delta, phase);
+        }
+    }
+
+    private float Pair(Key a, Key b) => GetKey(a) || GetKey(b) ? 1f : 0f;
+
+    private struct Track
+    {
+        public bool InUse;
+        public int Id;
+        public Vector2 Position;
+        public Vector2 Previous;
+        public bool Held;
+        public bool WasHeld;
+        public bool Reported;
+    }
+}
