@@ -1,8 +1,10 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using Engine.Audio;
 using Engine.Input;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Services;
 using Engine.Storage;
 using Engine.UI;
@@ -48,6 +50,8 @@ public sealed class Runtime : IDisposable
         Scheduler = new Scheduler(this);
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
+        Rendering = new RenderWorld(this);
+        Audio = new AudioSystem(this);
         ActiveScene = new Scene(this, "", -1);
         KeptScene = new Scene(this, "KeptAcrossScenes", -1);
         Scenes = new SceneManager(this, scenes ?? new SceneRegistry());
@@ -72,6 +76,12 @@ public sealed class Runtime : IDisposable
     public PhysicsWorld Physics { get; }
 
     public UiSystem Ui { get; }
+
+    public RenderWorld Rendering { get; }
+
+    public AudioSystem Audio { get; }
+
+    public Toasts Toasts { get; } = new();
 
     public SceneManager Scenes { get; }
 
@@ -225,6 +235,7 @@ public sealed class Runtime : IDisposable
         Sequences.ResumeAfterFrame();
         Scheduler.RunDue();
         Dispatch(_afterFrameList, ref _compactAfterFrame, Hook.AfterFrame);
+        Toasts.Update(Clock.UnscaledDeltaTime);
         if (renderer is not null)
         {
             try
