@@ -1,0 +1,10 @@
+namespace Game.Content;
+
+/// <summary>The painted outline of a parking bay.</summary>
+public sealed class BayMarkingsData
+{
+    /// <summary>Width of the painted lines in metres.</summary>
+    public float? LineWidth { get; set; }
+
+    public RgbColor? Color { get; set; }
+}

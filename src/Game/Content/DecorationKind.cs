@@ -1,0 +1,11 @@
+using System.Text.Json.Serialization;
+
+namespace Game.Content;
+
+/// <summary>A piece of scenery without a collider.</summary>
+[JsonConverter(typeof(KebabEnumConverter<DecorationKind>))]
+public enum DecorationKind
+{
+    Line,
+    LampPost,
+}

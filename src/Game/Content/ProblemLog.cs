@@ -1,0 +1,135 @@
+using System.Numerics;
+
+namespace Game.Content;
+
+/// <summary>Collects the problems of one content file and offers the field checks every loader uses.</summary>
+internal sealed class ProblemLog
+{
+    private readonly List<ContentProblem> _problems;
+
+    public ProblemLog(string file, List<ContentProblem>? into = null)
+    {
+        File = file;
+        _problems = into ?? [];
+    }
+
+    public string File { get; }
+
+    public List<ContentProblem> Problems => _problems;
+
+    public int ErrorCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var problem in _problems)
+            {
+                if (!problem.IsWarning)
+                {
+                    count++;
+                }
+            }
+
+            return count;
+        }
+    }
+
+    public void Error(string field, string message) => _problems.Add(new ContentProblem(File, field, message));
+
+    public void Warning(string field, string message) => _problems.Add(new ContentProblem(File, field, message, IsWarning: true));
+
+    /// <summary>Reports a missing field; returns whether it is present.</summary>
+    public bool Present<T>(T? value, string field)
+    {
+        if (value is null)
+        {
+            Error(field, "missing");
+            return false;
+        }
+
+        return true;
+    }
+
+    public void Text(string? value, string field)
+    {
+        if (Present(value, field) && string.IsNullOrWhiteSpace(value))
+        {
+            Error(field, "expected a non-empty text");
+        }
+    }
+
+    public void PositiveSize(Vector3? value, string field)
+    {
+        if (Present(value, field) && !(value!.Value.X > 0f && value.Value.Y > 0f && value.Value.Z > 0f))
+        {
+            Error(field, "expected three positive numbers");
+        }
+    }
+
+    public void PositiveSize(Vector2? value, string field)
+    {
+        if (Present(value, field) && !(value!.Value.X > 0f && value.Value.Y > 0f))
+        {
+            Error(field, "expected two positive numbers");
+        }
+    }
+
+    /// <summary>A number within [min, max]; reports a missing one when <paramref name="required"/>.</summary>
+    public void Range(float? value, string field, float min, float max, bool required = true)
+    {
+        if (value is null)
+        {
+            if (required)
+            {
+                Error(field, "missing");
+            }
+
+            return;
+        }
+
+        if (!(value.Value >= min && value.Value <= max))
+        {
+            Error(field, $"expected a number from {Format(min)} to {Format(max)}, found {Format(value.Value)}");
+        }
+    }
+
+    public void Range(int? value, string field, int min, int max, bool required = true)
+    {
+        if (value is null)
+        {
+            if (required)
+            {
+                Error(field, "missing");
+            }
+
+            return;
+        }
+
+        if (value.Value < min || value.Value > max)
+        {
+            Error(field, max == int.MaxValue
+                ? $"expected a whole number of at least {min}, found {value.Value}"
+                : $"expected a whole number from {min} to {max}, found {value.Value}");
+        }
+    }
+
+    public void Positive(float? value, string field, bool required = true)
+    {
+        if (value is null)
+        {
+            if (required)
+            {
+                Error(field, "missing");
+            }
+
+            return;
+        }
+
+        if (!(value.Value > 0f) || float.IsInfinity(value.Value))
+        {
+            Error(field, $"expected a positive number, found {Format(value.Value)}");
+        }
+    }
+
+    public static string Format(float value) => value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+}

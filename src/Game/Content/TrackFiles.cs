@@ -1,0 +1,91 @@
+using System.Text.Json;
+
+namespace Game.Content;
+
+/// <summary>Reads and writes recorded driving tracks.</summary>
+public static class TrackFiles
+{
+    public static ContentResult<TrackData> Load(string path)
+    {
+        var log = new ProblemLog(Path.GetFileName(path));
+        var text = ContentJson.ReadText(path, log);
+        var track = text is null ? null : Read(text, log);
+        return new ContentResult<TrackData>(track, log.Problems);
+    }
+
+    public static ContentResult<TrackData> Parse(string fileName, string text)
+    {
+        var log = new ProblemLog(fileName);
+        return new ContentResult<TrackData>(Read(text, log), log.Problems);
+    }
+
+    /// <summary>Writes a track with one segment a line, so that recordings read and diff well.</summary>
+    public static void Write(TrackData track, TextWriter output)
+    {
+        output.Write("{\n");
+        output.Write($"  \"level\": {track.Level ?? 0},\n");
+        output.Write($"  \"vehicle\": {track.Vehicle ?? 0},\n");
+        output.Write($"  \"stepsPerSecond\": {track.StepsPerSecond ?? 0},\n");
+        output.Write("  \"segments\": [");
+        var segments = track.Segments ?? [];
+        for (var i = 0; i < segments.Length; i++)
+        {
+            output.Write(i == 0 ? "\n    " : ",\n    ");
+            output.Write(JsonSerializer.Serialize(segments[i], ContentJsonContext.Default.TrackSegmentData));
+        }
+
+        output.Write(segments.Length == 0 ? "]\n}\n" : "\n  ]\n}\n");
+    }
+
+    /// <summary>Saves through a temporary file, so that a failed write never leaves half a track behind.</summary>
+    public static void Save(TrackData track, string path)
+    {
+        var temporary = path + ".tmp";
+        using (var writer = new StreamWriter(temporary))
+        {
+            Write(track, writer);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    private static TrackData? Read(string text, ProblemLog log)
+    {
+        var track = ContentJson.Parse(text, ContentJsonContext.Default.TrackData, log);
+        if (track is null)
+        {
+            return null;
+        }
+
+        log.Range(track.Level, "level", 1, int.MaxValue);
+        log.Range(track.Vehicle, "vehicle", 0, int.MaxValue);
+        log.Range(track.StepsPerSecond, "stepsPerSecond", 1, 10000);
+        if (!log.Present(track.Segments, "segments"))
+        {
+            return track;
+        }
+
+        long total = 0;
+        for (var i = 0; i < track.Segments!.Length; i++)
+        {
+            var at = $"segments[{i}]";
+            if (track.Segments[i] is not { } segment)
+            {
+                log.Error(at, "expected an object, found null");
+                continue;
+            }
+
+            log.Range(segment.Steps, at + ".steps", 1, int.MaxValue);
+            log.Range(segment.Throttle, at + ".throttle", -1, 1);
+            log.Range(segment.Steer, at + ".steer", -1f, 1f);
+            total += Math.Max(segment.Steps ?? 0, 0);
+        }
+
+        if (total > int.MaxValue)
+        {
+            log.Error("segments", "more steps than a track can hold");
+        }
+
+        return track;
+    }
+}

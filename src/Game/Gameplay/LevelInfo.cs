@@ -1,0 +1,40 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Game.Gameplay;
+
+/// <summary>Per-level data on the root of every level template: where the vehicle starts, the coin reward, the confetti.</summary>
+public sealed class LevelInfo : Component
+{
+    /// <summary>World pose the vehicle is placed at.</summary>
+    public Transform startPos = null!;
+
+    /// <summary>Coins paid for winning the level.</summary>
+    public int reward;
+
+    /// <summary>Celebration effect, hidden in the template and shown on a win.</summary>
+    public SceneObject confettis = null!;
+
+    /// <summary>Authoring helper: takes the confetti from the first child of the level's "finishPoint" child.</summary>
+    public void DoThis()
+    {
+        var finishPoint = Transform.Find("finishPoint");
+        if (finishPoint is null || finishPoint.ChildCount == 0)
+        {
+            return;
+        }
+
+        confettis = finishPoint.GetChild(0).SceneObject;
+    }
+
+    /// <summary>Authoring helper: lifts the start point half a unit along its parent's vertical axis.</summary>
+    public void UpStartPosition()
+    {
+        if (startPos is null)
+        {
+            return;
+        }
+
+        startPos.LocalPosition += new Vector3(0f, 0.5f, 0f);
+    }
+}
