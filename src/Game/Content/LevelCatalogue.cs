@@ -69,10 +69,12 @@ public sealed class LevelCatalogue
         for (var i = 0; i < found.Count; i++)
         {
             var (number, path) = found[i];
-            if (number != i + 1 && (i == 0 || found[i - 1].Number + 1 != number))
+            var expected = i == 0 ? 1 : found[i - 1].Number + 1;
+            if (number != expected)
             {
+                var missing = number - expected == 1 ? $"level {expected} is" : $"levels {expected} to {number - 1} are";
                 problems.Add(new ContentProblem(Path.GetFileName(path), "",
-                    $"level {(i == 0 ? 1 : found[i - 1].Number + 1)} is missing before it; levels are numbered 1, 2, 3, ... without gaps"));
+                    $"{missing} missing before it; levels are numbered 1, 2, 3, ... without gaps"));
             }
 
             var result = LevelLoader.Load(path);
