@@ -9,6 +9,20 @@ namespace Game.Content;
 /// </summary>
 internal static class ContentJson
 {
+    /// <summary>Loads a file with <paramref name="read"/>, which parses and checks its text; never throws.</summary>
+    public static ContentResult<T> Load<T>(string path, Func<string, ProblemLog, T?> read) where T : class
+    {
+        var log = new ProblemLog(Path.GetFileName(path));
+        var text = ReadText(path, log);
+        return new ContentResult<T>(text is null ? null : read(text, log), log.Problems);
+    }
+
+    public static ContentResult<T> Parse<T>(string fileName, string text, Func<string, ProblemLog, T?> read) where T : class
+    {
+        var log = new ProblemLog(fileName);
+        return new ContentResult<T>(read(text, log), log.Problems);
+    }
+
     public static T? Parse<T>(string text, JsonTypeInfo<T> contract, ProblemLog log) where T : class
     {
         try

@@ -3,19 +3,10 @@ namespace Game.Content;
 /// <summary>Reads level files and checks every field on its own; where things stand relative to each other is <see cref="LevelValidator"/>'s job.</summary>
 public static class LevelLoader
 {
-    public static ContentResult<LevelData> Load(string path)
-    {
-        var log = new ProblemLog(Path.GetFileName(path));
-        var text = ContentJson.ReadText(path, log);
-        var level = text is null ? null : Read(text, log);
-        return new ContentResult<LevelData>(level, log.Problems);
-    }
+    public static ContentResult<LevelData> Load(string path) => ContentJson.Load(path, Read);
 
-    public static ContentResult<LevelData> Parse(string fileName, string text)
-    {
-        var log = new ProblemLog(fileName);
-        return new ContentResult<LevelData>(Read(text, log), log.Problems);
-    }
+    /// <param name="fileName">The name problems are reported under.</param>
+    public static ContentResult<LevelData> Parse(string fileName, string text) => ContentJson.Parse(fileName, text, Read);
 
     private static LevelData? Read(string text, ProblemLog log)
     {

@@ -5,19 +5,10 @@ namespace Game.Content;
 /// <summary>Reads and writes recorded driving tracks.</summary>
 public static class TrackFiles
 {
-    public static ContentResult<TrackData> Load(string path)
-    {
-        var log = new ProblemLog(Path.GetFileName(path));
-        var text = ContentJson.ReadText(path, log);
-        var track = text is null ? null : Read(text, log);
-        return new ContentResult<TrackData>(track, log.Problems);
-    }
+    public static ContentResult<TrackData> Load(string path) => ContentJson.Load(path, Read);
 
-    public static ContentResult<TrackData> Parse(string fileName, string text)
-    {
-        var log = new ProblemLog(fileName);
-        return new ContentResult<TrackData>(Read(text, log), log.Problems);
-    }
+    /// <param name="fileName">The name problems are reported under.</param>
+    public static ContentResult<TrackData> Parse(string fileName, string text) => ContentJson.Parse(fileName, text, Read);
 
     /// <summary>Writes a track with one segment a line, so that recordings read and diff well.</summary>
     public static void Write(TrackData track, TextWriter output)
@@ -37,16 +28,30 @@ public static class TrackFiles
         output.Write(segments.Length == 0 ? "]\n}\n" : "\n  ]\n}\n");
     }
 
-    /// <summary>Saves through a temporary file, so that a failed write never leaves half a track behind.</summary>
-    public static void Save(TrackData track, string path)
+    /// <summary>
+    /// Saves through a temporary file, so that a failed write never leaves half a track behind. Returns
+    /// false with the reason when the file cannot be written.
+    /// </summary>
+    public static bool TrySave(TrackData track, string path, out string? error)
     {
         var temporary = path + ".tmp";
-        using (var writer = new StreamWriter(temporary))
+        try
         {
-            Write(track, writer);
-        }
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            using (var writer = new StreamWriter(temporary))
+            {
+                Write(track, writer);
+            }
 
-        File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"{Path.GetFileName(path)}: cannot be written ({e.Message})";
+            return false;
+        }
     }
 
     private static TrackData? Read(string text, ProblemLog log)

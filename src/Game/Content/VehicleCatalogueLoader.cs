@@ -5,19 +5,10 @@ public static class VehicleCatalogueLoader
 {
     public const string FileName = "vehicles.json";
 
-    public static ContentResult<VehicleCatalogueData> Load(string path)
-    {
-        var log = new ProblemLog(Path.GetFileName(path));
-        var text = ContentJson.ReadText(path, log);
-        var catalogue = text is null ? null : Read(text, log);
-        return new ContentResult<VehicleCatalogueData>(catalogue, log.Problems);
-    }
+    public static ContentResult<VehicleCatalogueData> Load(string path) => ContentJson.Load(path, Read);
 
-    public static ContentResult<VehicleCatalogueData> Parse(string fileName, string text)
-    {
-        var log = new ProblemLog(fileName);
-        return new ContentResult<VehicleCatalogueData>(Read(text, log), log.Problems);
-    }
+    /// <param name="fileName">The name problems are reported under.</param>
+    public static ContentResult<VehicleCatalogueData> Parse(string fileName, string text) => ContentJson.Parse(fileName, text, Read);
 
     private static VehicleCatalogueData? Read(string text, ProblemLog log)
     {

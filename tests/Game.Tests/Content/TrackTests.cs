@@ -44,7 +44,7 @@ public class TrackTests
         Assert.Equal(33, recorder.SegmentCount);
         using var temp = new TempFolder();
         var path = Path.Combine(temp.Path, "level-4.json");
-        TrackFiles.Save(recorder.ToTrack(level: 4, vehicle: 1, stepsPerSecond: 60), path);
+        Assert.True(TrackFiles.TrySave(recorder.ToTrack(level: 4, vehicle: 1, stepsPerSecond: 60), path, out var error), error);
 
         var loaded = TrackFiles.Load(path);
         Assert.Empty(loaded.Problems);
