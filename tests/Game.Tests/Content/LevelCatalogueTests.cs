@@ -22,6 +22,22 @@ public class LevelCatalogueTests
     }
 
     [Fact]
+    public void The_shipped_levels_leave_every_needed_gap_1_2_m_wider_than_the_widest_car()
+    {
+        // The validator asks for 1 m of room beyond the car's width; levels are designed with 1.2 m,
+        // so they must pass even for a car 0.2 m wider than the widest.
+        var widest = VehicleCatalogueLoader.Load(ContentPaths.VehicleCatalogue(ShippedContent.Folder)).Value!.Vehicles!
+            .Max(v => v.Size!.Value.X);
+        var car = new System.Numerics.Vector2(widest + 2f * (0.6f - LevelValidator.SideRoom), 5.2f);
+        foreach (var level in LevelCatalogue.Load(ShippedContent.Folder).Levels)
+        {
+            var problems = new List<ContentProblem>();
+            LevelValidator.CheckLayout(level.Data!, car, new ProblemLog(level.FileName, problems));
+            Assert.DoesNotContain(problems, p => p.Field == "finish");
+        }
+    }
+
+    [Fact]
     public void Levels_are_ordered_by_number_not_by_name()
     {
         using var content = new TempFolder();
