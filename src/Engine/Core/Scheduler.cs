@@ -25,7 +25,7 @@ internal sealed class Scheduler
             return;
         }
 
-        if (!owner.IsActiveAndEnabled)
+        if (!owner.AcceptsTimedWork)
         {
             // A disabled component's delayed calls are cancelled, so one scheduled now would never run.
             return;
