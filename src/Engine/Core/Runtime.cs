@@ -279,7 +279,7 @@ public sealed class Runtime : IDisposable
                 Log.Exception(e, "the physics step");
             }
 
-            Clock.FixedTime += step;
+            Clock.AdvanceFixedTime(step);
             Clock.PhysicsStepCount++;
             Sequences.ResumeAfterPhysicsStep();
             Clock.InPhysicsStep = false;
