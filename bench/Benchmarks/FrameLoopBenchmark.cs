@@ -8,6 +8,7 @@ namespace Benchmarks;
 /// step and each run a timed sequence. One operation is one 60 Hz frame with exactly one physics step.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class FrameLoopBenchmark
 {
     private const float FrameLength = 1f / 60f;

@@ -56,4 +56,12 @@ internal sealed class Quiet : Component
     public List<string> Events { get; } = [];
 
     public void Ping() => Events.Add("Ping");
+
+    public void Pong() => Events.Add("Pong");
+
+    public void CancelPings()
+    {
+        Events.Add("Cancel");
+        CancelScheduled(nameof(Ping));
+    }
 }

@@ -156,6 +156,18 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void Calls_due_together_run_in_the_order_scheduled_and_may_cancel_later_ones()
+    {
+        _owner.Schedule(nameof(Quiet.Pong), 0.25f);
+        _owner.Schedule(nameof(Quiet.CancelPings), 0.25f);
+        _owner.Schedule(nameof(Quiet.Ping), 0.25f);
+        _owner.Schedule(nameof(Quiet.Pong), 0.1f);
+
+        Assert.Equal(["Pong Pong Cancel", ""], RunFrames(2));
+        Assert.False(_owner.IsScheduled());
+    }
+
+    [Fact]
     public void Disabling_the_owner_cancels_its_delayed_calls()
     {
         _owner.Schedule(nameof(Quiet.Ping), 0.25f);
