@@ -51,6 +51,19 @@ public class EulerAndLookRotationTests
         Assert.All(new[] { read.X, read.Y, read.Z }, a => Assert.True(a is >= 0f and < 360f, $"{a} is outside [0, 360)"));
     }
 
+    [Theory]
+    [InlineData(89.5f, 20f, 10f)]
+    [InlineData(89.9f, 20f, 10f)]
+    [InlineData(89.99f, 20f, 10f)]
+    [InlineData(89.97f, -70f, 35f)]
+    [InlineData(-89.9f, 200f, -40f)]
+    public void ToEuler_stays_exact_next_to_gimbal_lock(float x, float y, float z)
+    {
+        var q = GameMath.Euler(x, y, z);
+
+        MathAssert.Close(0f, GameMath.Angle(q, GameMath.Euler(GameMath.ToEuler(q))), 0.01f);
+    }
+
     [Fact]
     public void Euler_and_ToEuler_round_trip_every_rotation_including_gimbal_lock()
     {

@@ -11,6 +11,6 @@ internal static class MathAssert
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
     /// <summary>Same rotation: q and −q turn everything the same way.</summary>
-    public static void SameRotation(Quaternion expected, Quaternion actual, float tolerance = 1e-4f) =>
+    public static void SameRotation(Quaternion expected, Quaternion actual, float tolerance = 1e-6f) =>
         Assert.True(1f - MathF.Abs(Quaternion.Dot(expected, actual)) <= tolerance, $"expected {expected}, got {actual}");
 }
