@@ -197,6 +197,29 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_write_is_logged_once_keeps_the_changes_and_is_tried_again_later()
+    {
+        var store = Open();
+        Directory.CreateDirectory(FilePath); // something that cannot be replaced by a file
+        store.SetInt("Coins", 9);
+
+        store.Flush();
+        store.Flush();
+
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Single(_log.Lines, l => l.Contains("could not be written", StringComparison.Ordinal));
+        Assert.Equal(["preferences.json"], _folder.Names().Concat(Directory.GetDirectories(_folder.Path).Select(Path.GetFileName)));
+
+        Directory.Delete(FilePath);
+        store.FlushIfDue(1f);
+        store.FlushIfDue(2f);
+        Assert.True(store.HasUnsavedChanges); // waits a while before trying again
+        store.FlushIfDue(6f);
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(9, Open().GetInt("Coins"));
+    }
+
+    [Fact]
     public void A_store_without_a_file_keeps_values_in_memory()
     {
         var store = new PreferenceStore(null, _log);
