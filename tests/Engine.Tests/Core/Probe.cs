@@ -49,19 +49,3 @@ internal sealed class Probe : Component
 
     protected internal override void OnDestroy() => Note("Destroy");
 }
-
-/// <summary>A component without frame hooks, for tests that only care about sequences and delayed calls.</summary>
-internal sealed class Quiet : Component
-{
-    public List<string> Events { get; } = [];
-
-    public void Ping() => Events.Add("Ping");
-
-    public void Pong() => Events.Add("Pong");
-
-    public void CancelPings()
-    {
-        Events.Add("Cancel");
-        CancelScheduled(nameof(Ping));
-    }
-}
