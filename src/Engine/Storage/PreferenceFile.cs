@@ -1,7 +1,7 @@
 namespace Engine.Storage;
 
 /// <summary>What the preference file holds: integers and floats in separate maps, so a float of 16 stays a float.</summary>
-public sealed class PreferenceFile
+internal sealed class PreferenceFile
 {
     public Dictionary<string, int>? Ints { get; set; }
 
