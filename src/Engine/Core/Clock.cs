@@ -10,6 +10,11 @@ public sealed class Clock
     private float _frameDelta;
     private float _unscaledDelta;
 
+    // Summed in double: a float sum of 1/60 s frames falls seconds behind within an hour of play.
+    private double _time;
+    private double _unscaledTime;
+    private double _fixedTime;
+
     /// <summary>Multiplies the flow of scaled time; 0 stops physics, scaled waits and delayed calls.</summary>
     public float TimeScale
     {
@@ -32,12 +37,12 @@ public sealed class Clock
     public float UnscaledDeltaTime => _unscaledDelta;
 
     /// <summary>Scaled seconds since the runtime started.</summary>
-    public float Time { get; private set; }
+    public float Time => (float)_time;
 
-    public float UnscaledTime { get; private set; }
+    public float UnscaledTime => (float)_unscaledTime;
 
     /// <summary>Scaled time at the last physics step.</summary>
-    public float FixedTime { get; internal set; }
+    public float FixedTime => (float)_fixedTime;
 
     public long FrameCount { get; private set; }
 
@@ -52,8 +57,10 @@ public sealed class Clock
     {
         _unscaledDelta = Math.Clamp(float.IsFinite(unscaledDelta) ? unscaledDelta : 0f, 0f, MaximumDeltaTime);
         _frameDelta = _unscaledDelta * _timeScale;
-        Time += _frameDelta;
-        UnscaledTime += _unscaledDelta;
+        _time += _frameDelta;
+        _unscaledTime += _unscaledDelta;
         FrameCount++;
     }
+
+    internal void AdvanceFixedTime(float step) => _fixedTime += step;
 }

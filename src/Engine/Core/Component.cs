@@ -70,11 +70,20 @@ public abstract class Component : ILiving
             }
 
             _enabled = value;
-            SceneObject.Runtime.RefreshComponent(this);
+
+            // Tuning a component before it is attached is allowed; attaching applies the flag.
+            SceneObject?.Runtime.RefreshComponent(this);
         }
     }
 
     public bool IsActiveAndEnabled => IsActiveAndEnabledFlag;
+
+    /// <summary>
+    /// Whether sequences and delayed calls may start: enabled on an active object, including inside
+    /// OnCreate, just before the first OnEnable, when the component is not yet flagged as enabled.
+    /// </summary>
+    internal bool AcceptsTimedWork =>
+        IsActiveAndEnabledFlag || (_enabled && Created && !Destroyed && !DestroyingNow && SceneObject.ActiveInHierarchy);
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 

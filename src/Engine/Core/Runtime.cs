@@ -26,6 +26,7 @@ public sealed class Runtime : IDisposable
     private readonly List<ILiving> _destroyQueue = [];
     private readonly List<SceneObject> _unborn = [];
     private readonly Stack<List<SceneObject>> _listPool = new();
+    private readonly Scene[] _scenesInOrder = new Scene[2];
     private bool _compactFrame;
     private bool _compactPhysics;
     private bool _compactAfterFrame;
@@ -278,7 +279,7 @@ public sealed class Runtime : IDisposable
                 Log.Exception(e, "the physics step");
             }
 
-            Clock.FixedTime += step;
+            Clock.AdvanceFixedTime(step);
             Clock.PhysicsStepCount++;
             Sequences.ResumeAfterPhysicsStep();
             Clock.InPhysicsStep = false;
@@ -435,14 +436,14 @@ public sealed class Runtime : IDisposable
         root.Scene.RemoveRoot(root);
         KeptScene.AddRoot(root);
         SetScene(root, KeptScene);
+    }
 
-        static void SetScene(SceneObject o, Scene scene)
+    private static void SetScene(SceneObject o, Scene scene)
+    {
+        o.Scene = scene;
+        for (var i = 0; i < o.Transform.ChildCount; i++)
         {
-            o.Scene = scene;
-            for (var i = 0; i < o.Transform.ChildCount; i++)
-            {
-                SetScene(o.Transform.GetChild(i).SceneObject, scene);
-            }
+            SetScene(o.Transform.GetChild(i).SceneObject, scene);
         }
     }
 
@@ -551,6 +552,12 @@ public sealed class Runtime : IDisposable
         else
         {
             obj.Scene.RemoveRoot(obj);
+
+            // A child lives and dies with its parent's scene (a kept parent keeps it across loads).
+            if (obj.Parent.Scene != obj.Scene)
+            {
+                SetScene(obj, obj.Parent.Scene);
+            }
         }
 
         RefreshHierarchy(obj);
@@ -841,10 +848,12 @@ public sealed class Runtime : IDisposable
 
     // ------------------------------------------------------------------ helpers
 
-    private IEnumerable<Scene> ScenesInOrder()
+    // A reused array rather than an iterator: finds run in the frame loop and must not allocate.
+    private Scene[] ScenesInOrder()
     {
-        yield return ActiveScene;
-        yield return KeptScene;
+        _scenesInOrder[0] = ActiveScene;
+        _scenesInOrder[1] = KeptScene;
+        return _scenesInOrder;
     }
 
     private static SceneObject? FindActive(SceneObject o, string key, bool byTag)

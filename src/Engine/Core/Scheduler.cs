@@ -11,6 +11,7 @@ internal sealed class Scheduler
     private readonly Runtime _runtime;
     private readonly List<Entry> _entries = [];
     private readonly List<Entry> _due = [];
+    private long _nextOrder;
 
     public Scheduler(Runtime runtime) => _runtime = runtime;
 
@@ -25,21 +26,21 @@ internal sealed class Scheduler
             return;
         }
 
-        if (!owner.IsActiveAndEnabled)
+        if (!owner.AcceptsTimedWork)
         {
             // A disabled component's delayed calls are cancelled, so one scheduled now would never run.
             return;
         }
 
         var action = info.CreateDelegate<Action>(owner);
-        _entries.Add(new Entry(owner, method, action, _runtime.Clock.Time + Math.Max(0f, seconds), interval));
+        _entries.Add(new Entry(owner, method, action, interval, _nextOrder++) { Due = _runtime.Clock.Time + Math.Max(0f, seconds) });
     }
 
     public bool IsScheduled(Component owner, string? method)
     {
         foreach (var e in _entries)
         {
-            if (e.Owner == owner && (method is null || e.Method == method))
+            if (!e.Removed && e.Owner == owner && (method is null || e.Method == method))
             {
                 return true;
             }
@@ -55,6 +56,7 @@ internal sealed class Scheduler
             var e = _entries[i];
             if (e.Owner == owner && (method is null || e.Method == method))
             {
+                e.Removed = true;
                 _entries.RemoveAt(i);
             }
         }
@@ -81,22 +83,24 @@ internal sealed class Scheduler
             return;
         }
 
-        _due.Sort(static (a, b) => a.Due.CompareTo(b.Due));
+        // Earliest first; calls due at the same moment run in the order they were scheduled.
+        _due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+        var finished = false;
         foreach (var e in _due)
         {
-            var index = _entries.IndexOf(e);
-            if (index < 0)
+            if (e.Removed)
             {
                 continue; // cancelled by an earlier call this frame
             }
 
             if (e.Interval > 0f)
             {
-                _entries[index] = e with { Due = e.Due + e.Interval };
+                e.Due += e.Interval;
             }
             else
             {
-                _entries.RemoveAt(index);
+                e.Removed = true;
+                finished = true;
             }
 
             if (!e.Owner.IsActiveAndEnabled)
@@ -115,6 +119,10 @@ internal sealed class Scheduler
         }
 
         _due.Clear();
+        if (finished)
+        {
+            _entries.RemoveAll(static e => e.Removed);
+        }
     }
 
     private static MethodInfo? FindMethod(Type type, string name)
@@ -131,5 +139,22 @@ internal sealed class Scheduler
         return null;
     }
 
-    private sealed record Entry(Component Owner, string Method, Action Call, float Due, float Interval);
+    // Due moves in place so that a repeating call costs no allocation per run; entries are compared by reference.
+    private sealed class Entry(Component owner, string method, Action call, float interval, long order)
+    {
+        public Component Owner { get; } = owner;
+
+        public string Method { get; } = method;
+
+        public Action Call { get; } = call;
+
+        public float Interval { get; } = interval;
+
+        public long Order { get; } = order;
+
+        public float Due { get; set; }
+
+        /// <summary>Ran its last time or was cancelled; skipped by the frame's pass and dropped after it.</summary>
+        public bool Removed { get; set; }
+    }
 }

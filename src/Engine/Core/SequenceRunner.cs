@@ -18,7 +18,7 @@ internal sealed class SequenceRunner
     public Sequence Start(Component owner, IEnumerator<Wait> routine)
     {
         var sequence = new Sequence(owner, routine) { Runner = this };
-        if (!owner.IsActiveAndEnabled)
+        if (!owner.AcceptsTimedWork)
         {
             _runtime.Log.Warning($"A sequence of {owner} was not started: the component is disabled or its object inactive.");
             sequence.IsRunning = false;

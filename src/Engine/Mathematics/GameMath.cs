@@ -22,8 +22,14 @@ public static partial class GameMath
     {
         q = Quaternion.Normalize(q);
         var sinPitch = 2f * (q.W * q.X - q.Y * q.Z);
+
+        // The forward axis's length in the ground plane is cos(pitch); atan2 keeps pitch exact near ±90,
+        // where asin of a value near 1 loses most of its digits.
+        var forwardX = 2f * (q.X * q.Z + q.W * q.Y);
+        var forwardZ = 1f - 2f * (q.X * q.X + q.Y * q.Y);
+        var cosPitch = MathF.Sqrt(forwardX * forwardX + forwardZ * forwardZ);
         float x, y, z;
-        if (MathF.Abs(sinPitch) > 0.99999f)
+        if (cosPitch < 5e-4f)
         {
             // Gimbal lock: fold roll into yaw.
             x = MathF.CopySign(MathF.PI / 2f, sinPitch);
@@ -32,8 +38,8 @@ public static partial class GameMath
         }
         else
         {
-            x = MathF.Asin(sinPitch);
-            y = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
+            x = MathF.Atan2(sinPitch, cosPitch);
+            y = MathF.Atan2(forwardX, forwardZ);
             z = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
         }
 

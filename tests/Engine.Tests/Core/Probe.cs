@@ -1,0 +1,51 @@
+using Engine.Core;
+
+namespace Engine.Tests.Core;
+
+/// <summary>A component that writes every hook it receives, as "label.Hook", into a shared list.</summary>
+internal sealed class Probe : Component
+{
+    public Probe(List<string> events, string label)
+    {
+        Events = events;
+        Label = label;
+    }
+
+    public List<string> Events { get; }
+
+    public string Label { get; }
+
+    /// <summary>Runs inside OnFrame, after the hook is written down.</summary>
+    public Action<Probe>? DuringFrame { get; set; }
+
+    /// <summary>Runs inside OnCreate, after the hook is written down.</summary>
+    public Action<Probe>? DuringCreate { get; set; }
+
+    public void Note(string what) => Events.Add($"{Label}.{what}");
+
+    public void Ping() => Note("Ping");
+
+    protected internal override void OnCreate()
+    {
+        Note("Create");
+        DuringCreate?.Invoke(this);
+    }
+
+    protected internal override void OnEnable() => Note("Enable");
+
+    protected internal override void OnStart() => Note("Start");
+
+    protected internal override void OnPhysicsStep() => Note("Physics");
+
+    protected internal override void OnFrame()
+    {
+        Note("Frame");
+        DuringFrame?.Invoke(this);
+    }
+
+    protected internal override void OnAfterFrame() => Note("AfterFrame");
+
+    protected internal override void OnDisable() => Note("Disable");
+
+    protected internal override void OnDestroy() => Note("Destroy");
+}
