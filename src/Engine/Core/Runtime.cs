@@ -236,6 +236,7 @@ public sealed class Runtime : IDisposable
         Sequences.ResumeAfterFrame();
         Scheduler.RunDue();
         Dispatch(_afterFrameList, ref _compactAfterFrame, Hook.AfterFrame);
+        Audio.Update();
         Toasts.Update(Clock.UnscaledDeltaTime);
         if (renderer is not null)
         {

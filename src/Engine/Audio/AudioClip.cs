@@ -1,0 +1,67 @@
+namespace Engine.Audio;
+
+/// <summary>
+/// A sound in memory: interleaved PCM samples in -1..1, made in code or decoded from a WAV file.
+/// Clips never change after they are made, so backends may upload them once and keep the upload.
+/// </summary>
+public sealed class AudioClip
+{
+    private readonly float[] _samples;
+
+    private AudioClip(string name, float[] samples, int sampleRate, int channels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        if (samples.Length % channels != 0)
+        {
+            throw new ArgumentException($"Clip '{name}': {samples.Length} samples do not divide into {channels} channels.", nameof(samples));
+        }
+
+        Name = name;
+        _samples = samples;
+        SampleRate = sampleRate;
+        Channels = channels;
+        FrameCount = samples.Length / channels;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Frames per second.</summary>
+    public int SampleRate { get; }
+
+    public int Channels { get; }
+
+    /// <summary>Samples per channel.</summary>
+    public int FrameCount { get; }
+
+    /// <summary>Length in seconds at pitch 1.</summary>
+    public float Length => (float)FrameCount / SampleRate;
+
+    /// <summary>The interleaved samples (frame by frame, channel by channel).</summary>
+    public ReadOnlySpan<float> Samples => _samples;
+
+    /// <summary>A clip that owns <paramref name="samples"/>: the caller must not change the array afterwards.</summary>
+    public static AudioClip FromSamples(string name, float[] samples, int sampleRate, int channels = 1) =>
+        new(name, samples, sampleRate, channels);
+
+    /// <summary>A clip from 16-bit PCM samples, converted to -1..1.</summary>
+    public static AudioClip FromPcm16(string name, ReadOnlySpan<short> samples, int sampleRate, int channels = 1)
+    {
+        var floats = new float[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            floats[i] = samples[i] / 32768f;
+        }
+
+        return new AudioClip(name, floats, sampleRate, channels);
+    }
+
+    /// <summary>Decodes a WAV file; a file that is not a readable WAV throws <see cref="InvalidDataException"/> naming it.</summary>
+    public static AudioClip FromWavFile(string path) =>
+        WavDecoder.Decode(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
+
+    /// <summary>Decodes WAV bytes; malformed data throws <see cref="InvalidDataException"/> naming the clip and the fault.</summary>
+    public static AudioClip FromWav(string name, ReadOnlySpan<byte> wav) => WavDecoder.Decode(name, wav);
+
+    public override string ToString() => $"{Name} ({Length:0.###} s, {SampleRate} Hz, {Channels} ch)";
+}
