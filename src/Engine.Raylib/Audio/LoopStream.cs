@@ -1,0 +1,97 @@
+using Engine.Audio;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Audio;
+
+/// <summary>
+/// A looping voice fed frame-exactly from its clip through an audio stream, so the loop has no gap and
+/// its pitch and volume can follow the game every frame without restarting anything.
+/// </summary>
+internal sealed unsafe class LoopStream
+{
+    /// <summary>Frames handed over per refill: long enough to survive a slow frame at pitch 2.5.</summary>
+    public const int ChunkFrames = 8192;
+
+    private readonly float* _chunk;
+    private AudioClip? _clip;
+    private int _readFrame;
+
+    public LoopStream(int sampleRate, int channels)
+    {
+        SampleRate = sampleRate;
+        Channels = channels;
+        RL.SetAudioStreamBufferSizeDefault(ChunkFrames);
+        Stream = RL.LoadAudioStream((uint)sampleRate, 32, (uint)channels);
+        _chunk = (float*)RL.MemAlloc((uint)(ChunkFrames * channels * sizeof(float)));
+        IsValid = RL.IsAudioStreamValid(Stream);
+    }
+
+    public AudioStream Stream { get; }
+
+    public int SampleRate { get; }
+
+    public int Channels { get; }
+
+    public bool IsValid { get; }
+
+    public AudioVoice? Voice { get; private set; }
+
+    public void Begin(AudioVoice voice)
+    {
+        Voice = voice;
+        _clip = voice.Clip;
+        _readFrame = Math.Clamp((int)(voice.Position * _clip.SampleRate), 0, Math.Max(0, _clip.FrameCount - 1));
+        Feed();
+        RL.SetAudioStreamVolume(Stream, voice.Volume);
+        RL.SetAudioStreamPitch(Stream, voice.Pitch);
+        RL.PlayAudioStream(Stream);
+    }
+
+    public void End()
+    {
+        RL.StopAudioStream(Stream);
+        Voice = null;
+        _clip = null;
+    }
+
+    /// <summary>Refills whichever halves of the stream's buffer have been played.</summary>
+    public void Feed()
+    {
+        if (_clip is null || _clip.FrameCount == 0)
+        {
+            return;
+        }
+
+        // At most both halves; a stream that keeps asking would otherwise spin here.
+        for (var i = 0; i < 2 && RL.IsAudioStreamProcessed(Stream); i++)
+        {
+            FillChunk();
+            RL.UpdateAudioStream(Stream, _chunk, ChunkFrames);
+        }
+    }
+
+    public void Unload()
+    {
+        RL.UnloadAudioStream(Stream);
+        RL.MemFree(_chunk);
+    }
+
+    private void FillChunk()
+    {
+        var samples = _clip!.Samples;
+        var frames = _clip.FrameCount;
+        var written = 0;
+        while (written < ChunkFrames)
+        {
+            var run = Math.Min(ChunkFrames - written, frames - _readFrame);
+            samples.Slice(_readFrame * Channels, run * Channels).CopyTo(new Span<float>(_chunk + (written * Channels), run * Channels));
+            written += run;
+            _readFrame += run;
+            if (_readFrame >= frames)
+            {
+                _readFrame = 0;
+            }
+        }
+    }
+}
