@@ -1,0 +1,67 @@
+using Engine.Audio;
+
+namespace Game.Content.Sounds;
+
+/// <summary>
+/// The game's sounds, synthesised on first use and kept: the same clip object every time, so a backend
+/// uploads each once. Generation is deterministic.
+/// </summary>
+public sealed class GameSounds
+{
+    private readonly Lazy<AudioClip> _engineLoop = Make("engine_loop", EngineLoopSynth.Render);
+    private readonly Lazy<AudioClip> _click = Make("click", UiSounds.Click);
+    private readonly Lazy<AudioClip> _gearShift = Make("gear_shift", ImpactSounds.GearShift);
+    private readonly Lazy<AudioClip> _victory = Make("victory", JingleSounds.Victory);
+    private readonly Lazy<AudioClip> _fail = Make("fail", JingleSounds.Fail);
+    private readonly Lazy<AudioClip> _hit = Make("hit", ImpactSounds.Hit);
+    private readonly Lazy<AudioClip> _spikeStrip = Make("spike_strip", ImpactSounds.SpikeStrip);
+    private readonly Lazy<AudioClip> _coin = Make("coin", UiSounds.Coin);
+    private readonly Lazy<AudioClip> _error = Make("error", UiSounds.Error);
+    private readonly Lazy<AudioClip> _purchase = Make("purchase", UiSounds.Purchase);
+    private readonly Lazy<AudioClip> _levelSelect = Make("level_select", UiSounds.LevelSelect);
+    private readonly Lazy<AudioClip> _menuMusic = Make(MusicTheme.Menu.Name, () => MusicSynth.Render(MusicTheme.Menu));
+    private readonly Lazy<AudioClip> _gameplayMusic = Make(MusicTheme.Gameplay.Name, () => MusicSynth.Render(MusicTheme.Gameplay));
+
+    /// <summary>The one set the game uses.</summary>
+    public static GameSounds Shared { get; } = new();
+
+    /// <summary>Engine hum at crank speed 1; pitch it 0.5..2.5 with speed. Loop it.</summary>
+    public AudioClip EngineLoop => _engineLoop.Value;
+
+    public AudioClip Click => _click.Value;
+
+    public AudioClip GearShift => _gearShift.Value;
+
+    public AudioClip Victory => _victory.Value;
+
+    public AudioClip Fail => _fail.Value;
+
+    /// <summary>Barrier hit.</summary>
+    public AudioClip Hit => _hit.Value;
+
+    public AudioClip SpikeStrip => _spikeStrip.Value;
+
+    public AudioClip Coin => _coin.Value;
+
+    /// <summary>Not enough coins.</summary>
+    public AudioClip Error => _error.Value;
+
+    /// <summary>Vehicle bought.</summary>
+    public AudioClip Purchase => _purchase.Value;
+
+    /// <summary>Level chosen in the menu.</summary>
+    public AudioClip LevelSelect => _levelSelect.Value;
+
+    /// <summary>Menu music; loop it.</summary>
+    public AudioClip MenuMusic => _menuMusic.Value;
+
+    /// <summary>Music while driving; loop it.</summary>
+    public AudioClip GameplayMusic => _gameplayMusic.Value;
+
+    /// <summary>Every clip, generating what was not yet made.</summary>
+    public IReadOnlyList<AudioClip> All =>
+        [EngineLoop, Click, GearShift, Victory, Fail, Hit, SpikeStrip, Coin, Error, Purchase, LevelSelect, MenuMusic, GameplayMusic];
+
+    private static Lazy<AudioClip> Make(string name, Func<float[]> render) =>
+        new(() => AudioClip.FromSamples(name, render(), Synth.SampleRate));
+}
