@@ -49,6 +49,9 @@ public sealed class AudioSystem
             }
 
             _backend = value;
+
+            // A device backend reports on the device itself; falling back to the recorder later is not a headless run.
+            _saidSilent |= !ReferenceEquals(value, Recorder);
             foreach (var v in _voices)
             {
                 _backend.Start(v);
