@@ -41,32 +41,40 @@ internal static class EngineLoopSynth
             samples[i] = Synth.Saturate(1.4f * x);
         }
 
+        // Round off the fizz of the saturated noise: two poles, run as a loop so the seam stays closed.
+        LowPassLooped(samples, 2500f);
+        LowPassLooped(samples, 2500f);
         Synth.Normalize(samples, 0.8f);
         return samples;
     }
 
-    /// <summary>Low-passed noise that is itself a loop: the filter runs round twice so its state meets itself.</summary>
+    /// <summary>Low-passed noise that is itself a loop.</summary>
     private static float[] LoopedNoise(int frames, float cutoffHz, uint seed)
     {
         var rng = new SynthRandom(seed);
-        var white = new float[frames];
+        var noise = new float[frames];
         for (var i = 0; i < frames; i++)
         {
-            white[i] = rng.NextSigned();
+            noise[i] = rng.NextSigned();
         }
 
+        LowPassLooped(noise, cutoffHz);
+        return noise;
+    }
+
+    /// <summary>A one-pole low-pass over a loop: it runs round twice so its state at the end meets the start.</summary>
+    private static void LowPassLooped(float[] samples, float cutoffHz)
+    {
         var k = Synth.LowPassCoefficient(cutoffHz);
-        var result = new float[frames];
+        var input = (float[])samples.Clone();
         var y = 0f;
         for (var pass = 0; pass < 2; pass++)
         {
-            for (var i = 0; i < frames; i++)
+            for (var i = 0; i < samples.Length; i++)
             {
-                y += k * (white[i] - y);
-                result[i] = y;
+                y += k * (input[i] - y);
+                samples[i] = y;
             }
         }
-
-        return result;
     }
 }

@@ -79,11 +79,11 @@ internal static class MusicSynth
         var release = Synth.Frames(0.9f);
         var total = holdFrames + release;
         var k = Synth.LowPassCoefficient(1500f);
-        double p1 = 0, p2 = 0, p3 = 0;
-        var d1 = hz * 1.0023 / Synth.SampleRate;
-        var d2 = hz * 0.9977 / Synth.SampleRate;
-        var d3 = hz * 0.5 / Synth.SampleRate;
+        float p1 = 0f, p2 = 0.37f;
+        var d1 = hz * 1.0023f / Synth.SampleRate;
+        var d2 = hz * 0.9977f / Synth.SampleRate;
         var y = 0f;
+        var index = start % mix.Length;
         for (var i = 0; i < total; i++)
         {
             var env = i < attack ? (float)i / attack : 1f;
@@ -92,16 +92,20 @@ internal static class MusicSynth
                 env *= 1f - ((float)(i - holdFrames) / release);
             }
 
-            var x = Triangle(p1) + Triangle(p2) + (0.6f * MathF.Sin((float)(2 * Math.PI * p3)));
-            y += k * (x - y);
-            mix[(start + i) % mix.Length] += 0.05f * env * y;
-            p1 = (p1 + d1) % 1.0;
-            p2 = (p2 + d2) % 1.0;
-            p3 = (p3 + d3) % 1.0;
+            y += k * (Triangle(p1) + Triangle(p2) - y);
+            mix[index] += 0.05f * env * y;
+            p1 += d1;
+            p2 += d2;
+            p1 -= p1 >= 1f ? 1f : 0f;
+            p2 -= p2 >= 1f ? 1f : 0f;
+            index = index + 1 == mix.Length ? 0 : index + 1;
         }
+
+        // The warm body under the pad: a sine an octave down.
+        Synth.AddPartial(mix, start, hz * 0.5f, 0.03f, 0.4f, 3f, (float)total / Synth.SampleRate, wrap: true);
     }
 
-    private static float Triangle(double phase) => (float)(4.0 * Math.Abs(phase - 0.5) - 1.0);
+    private static float Triangle(float phase) => (4f * MathF.Abs(phase - 0.5f)) - 1f;
 
     private static void Bass(float[] mix, int start, float hz, int lengthFrames, float amplitude)
     {

@@ -20,44 +20,53 @@ internal static class Synth
     public static void AddPartial(float[] buffer, int start, float hz, float amplitude, float attack, float decay, float length, float glide = 1f, bool wrap = false)
     {
         var frames = Frames(length);
-        var phase = 0.0;
         var attackFrames = Math.Max(1, Frames(attack));
         var decayPerFrame = MathF.Exp(-1f / (decay * SampleRate));
         var glidePerFrame = MathF.Pow(glide, 1f / SampleRate);
         var level = 1f;
-        var freq = (double)hz;
-        for (var i = 0; i < frames; i++)
+        var step = 2.0 * Math.PI * hz / SampleRate;
+
+        // A rotating phasor instead of a sine per sample: its imaginary part is the partial.
+        double re = 1, im = 0;
+        double stepRe = Math.Cos(step), stepIm = Math.Sin(step);
+        if (!wrap)
         {
-            var index = start + i;
-            if (wrap)
-            {
-                index %= buffer.Length;
-            }
-            else if (index >= buffer.Length)
-            {
-                break;
-            }
+            frames = Math.Min(frames, buffer.Length - start);
+        }
+
+        var index = start % buffer.Length;
+        for (var i = 0; i < frames; i++, index = index + 1 == buffer.Length ? 0 : index + 1)
+        {
 
             var env = i < attackFrames ? (float)i / attackFrames : level;
+            if (i >= attackFrames)
+            {
+                level *= decayPerFrame;
+            }
+
             if (frames - i < ReleaseFrames)
             {
                 // Close every partial with a short ramp so a note cut short never clicks.
                 env *= (float)(frames - i) / ReleaseFrames;
             }
 
-            if (i >= attackFrames)
+            buffer[index] += amplitude * env * (float)im;
+            var nextRe = (re * stepRe) - (im * stepIm);
+            im = (re * stepIm) + (im * stepRe);
+            re = nextRe;
+            if ((i & 63) == 63)
             {
-                level *= decayPerFrame;
+                // Keep the phasor on the unit circle, and let a glide move its speed.
+                var norm = 1.0 / Math.Sqrt((re * re) + (im * im));
+                re *= norm;
+                im *= norm;
+                if (glide != 1f)
+                {
+                    step *= Math.Pow(glidePerFrame, 64);
+                    stepRe = Math.Cos(step);
+                    stepIm = Math.Sin(step);
+                }
             }
-
-            buffer[index] += amplitude * env * MathF.Sin((float)phase);
-            phase += 2.0 * Math.PI * freq / SampleRate;
-            if (phase > 2.0 * Math.PI)
-            {
-                phase -= 2.0 * Math.PI;
-            }
-
-            freq *= glidePerFrame;
         }
     }
 
