@@ -23,6 +23,9 @@ internal sealed unsafe class LoopStream
         Channels = channels;
         RL.SetAudioStreamBufferSizeDefault(ChunkFrames);
         Stream = RL.LoadAudioStream((uint)sampleRate, 32, (uint)channels);
+
+        // Back to the library's own choice for streams that others open.
+        RL.SetAudioStreamBufferSizeDefault(0);
         _chunk = (float*)RL.MemAlloc((uint)(ChunkFrames * channels * sizeof(float)));
         IsValid = RL.IsAudioStreamValid(Stream);
     }
@@ -50,6 +53,13 @@ internal sealed unsafe class LoopStream
 
     public void End()
     {
+        if (Voice is { IsPaused: true })
+        {
+            // Stopping a paused stream leaves its old samples queued; run it (silently) so the stop empties it.
+            RL.SetAudioStreamVolume(Stream, 0f);
+            RL.ResumeAudioStream(Stream);
+        }
+
         RL.StopAudioStream(Stream);
         Voice = null;
         _clip = null;

@@ -62,6 +62,9 @@ public sealed class GameSounds
     public IReadOnlyList<AudioClip> All =>
         [EngineLoop, Click, GearShift, Victory, Fail, Hit, SpikeStrip, Coin, Error, Purchase, LevelSelect, MenuMusic, GameplayMusic];
 
+    /// <summary>Synthesises everything on a worker thread, so the first scene that needs a sound does not wait for it.</summary>
+    public Task PrepareAsync() => Task.Run(() => All.Count);
+
     private static Lazy<AudioClip> Make(string name, Func<float[]> render) =>
         new(() => AudioClip.FromSamples(name, render(), Synth.SampleRate));
 }
