@@ -223,7 +223,7 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// Runs one frame after the host has filled <see cref="Input"/>: posted work, starts, physics steps,
-    /// UI events, updates, sequences and delayed calls, after-updates, drawing, then destruction and scene loads.
+    /// UI events, updates, sequences and delayed calls, after-updates, sound, drawing, then destruction and scene loads.
     /// </summary>
     public void RunFrame(float unscaledDeltaTime, IFrameRenderer? renderer = null)
     {
