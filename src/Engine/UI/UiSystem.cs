@@ -1,21 +1,66 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.UI.Events;
+using Engine.UI.Typography;
 
 namespace Engine.UI;
 
-/// <summary>The runtime's UI: canvases, the pointer event system and toasts.</summary>
+/// <summary>The runtime's UI: canvases, layout, the pointer event system and the queries automation uses.</summary>
 public sealed class UiSystem
 {
     private readonly Runtime _runtime;
+    private readonly List<Canvas> _canvases = [];
+    private readonly PointerDispatcher _pointers;
+    private IFontMetrics _fontMetrics = ApproximateFontMetrics.Instance;
 
-    internal UiSystem(Runtime runtime) => _runtime = runtime;
+    internal UiSystem(Runtime runtime)
+    {
+        _runtime = runtime;
+        _pointers = new PointerDispatcher(this);
+    }
 
     public Runtime Runtime => _runtime;
+
+    /// <summary>Enabled canvases in drawing order: by sort order, then in the order they were enabled.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>Measures text for wrapping and shrinking; the window backend installs the real font's metrics.</summary>
+    public IFontMetrics FontMetrics
+    {
+        get => _fontMetrics;
+        set => _fontMetrics = value ?? ApproximateFontMetrics.Instance;
+    }
+
+    /// <summary>Pixels a pressed pointer must move before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The control under the mouse, for the hover look.</summary>
+    public Selectable? Hovered { get; private set; }
 
     /// <summary>Hit-tests this frame's pointers and sends the UI's pointer events; runs before every OnFrame.</summary>
     internal void DispatchPointerEvents()
     {
+        UpdateLayout();
+        var input = _runtime.Input;
+        Hovered = FindSelectable(HitTest(input.MousePosition));
+        _pointers.Dispatch(input);
     }
+
+    /// <summary>Applies grid layouts and safe areas; runs before events and again before drawing.</summary>
+    public void UpdateLayout()
+    {
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            if (_canvases[i].IsRoot)
+            {
+                Layout(_canvases[i].SceneObject);
+            }
+        }
+    }
+
+    /// <summary>The top-most active pointer target under a screen point, or null.</summary>
+    public SceneObject? HitTest(Vector2 screenPoint) => UiHitTester.HitTest(_canvases, screenPoint);
 
     /// <summary>
     /// The screen rectangle (pixels, origin lower-left) of the first active UI object with this name that is
@@ -23,15 +68,175 @@ public sealed class UiSystem
     /// </summary>
     public bool TryFindOnScreen(string name, out Rect screenRect)
     {
+        var screen = new Rect(0f, 0f, _runtime.Screen.Width, _runtime.Screen.Height);
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            if (_canvases[i].IsRoot && FindOnScreen(_canvases[i].SceneObject, name, screen, out screenRect))
+            {
+                return true;
+            }
+        }
+
         screenRect = default;
         return false;
     }
 
-    /// <summary>The text shown by the first active object with this name that carries a text widget, or null.</summary>
-    public string? GetText(string objectName) => null;
+    /// <summary>
+    /// The text shown by the first active object with this name that carries a text widget (or, failing
+    /// that, whose first active descendant does), or null.
+    /// </summary>
+    public string? GetText(string objectName)
+    {
+        string? fromChild = null;
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            if (_canvases[i].IsRoot && FindText(_canvases[i].SceneObject, objectName, ref fromChild) is { } own)
+            {
+                return own;
+            }
+        }
+
+        return fromChild;
+    }
 
     /// <summary>Every active UI object on screen, in drawing order.</summary>
     public void ListActiveElements(List<UiElementInfo> into)
     {
+        var screen = new Rect(0f, 0f, _runtime.Screen.Width, _runtime.Screen.Height);
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            if (_canvases[i].IsRoot)
+            {
+                List(_canvases[i].SceneObject, screen, into);
+            }
+        }
     }
+
+    internal void Register(Canvas canvas)
+    {
+        if (_canvases.Contains(canvas))
+        {
+            return;
+        }
+
+        var at = _canvases.Count;
+        while (at > 0 && _canvases[at - 1].SortOrder > canvas.SortOrder)
+        {
+            at--;
+        }
+
+        _canvases.Insert(at, canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    private static void Layout(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        o.GetComponent<SafeAreaPanel>()?.Apply();
+        if (o.GetComponent<GridLayout>() is { IsActiveAndEnabled: true } grid)
+        {
+            grid.Arrange();
+        }
+
+        for (var i = 0; i < o.Transform.ChildCount; i++)
+        {
+            Layout(o.Transform.GetChild(i).SceneObject);
+        }
+    }
+
+    private static Selectable? FindSelectable(SceneObject? hit)
+    {
+        for (var o = hit; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Selectable>() is { IsActiveAndEnabled: true } s)
+            {
+                return s;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool FindOnScreen(SceneObject o, string name, Rect screen, out Rect found)
+    {
+        found = default;
+        if (!o.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        if (o.Name == name && o.GetComponent<RectTransform>() is { } rect)
+        {
+            var bounds = rect.ScreenBounds;
+            if (Overlaps(bounds, screen))
+            {
+                found = bounds;
+                return true;
+            }
+        }
+
+        for (var i = 0; i < o.Transform.ChildCount; i++)
+        {
+            if (FindOnScreen(o.Transform.GetChild(i).SceneObject, name, screen, out found))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static string? FindText(SceneObject o, string name, ref string? fromChild)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (o.Name == name)
+        {
+            if (o.GetComponent<Text>() is { IsActiveAndEnabled: true } own)
+            {
+                return own.Content;
+            }
+
+            fromChild ??= o.GetComponentInChildren<Text>()?.Content;
+        }
+
+        for (var i = 0; i < o.Transform.ChildCount; i++)
+        {
+            if (FindText(o.Transform.GetChild(i).SceneObject, name, ref fromChild) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static void List(SceneObject o, Rect screen, List<UiElementInfo> into)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (o.GetComponent<RectTransform>() is { } rect && rect.ScreenBounds is var bounds && Overlaps(bounds, screen))
+        {
+            into.Add(new UiElementInfo(o.Name, o.Path, bounds));
+        }
+
+        for (var i = 0; i < o.Transform.ChildCount; i++)
+        {
+            List(o.Transform.GetChild(i).SceneObject, screen, into);
+        }
+    }
+
+    private static bool Overlaps(Rect a, Rect b) =>
+        a.Width > 0f && a.Height > 0f && a.XMin < b.XMax && a.XMax > b.XMin && a.YMin < b.YMax && a.YMax > b.YMin;
 }
