@@ -69,6 +69,7 @@ public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
 
         if (v == _value)
         {
+            UpdateVisuals();
             return;
         }
 

@@ -1,0 +1,269 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.UI.Authoring;
+
+/// <summary>
+/// Makes the game's widgets in the theme's look, so scenes are authored in a few lines. Each method
+/// creates the object (named as given, so dispatchers and scripts find it) under a parent and returns
+/// it; place it with <see cref="Place"/> or its rectangle.
+/// </summary>
+public sealed class UiBuilder(Scene scene)
+{
+    public Scene Scene { get; } = scene;
+
+    /// <summary>A screen-wide canvas laid out for 1920 x 1080.</summary>
+    public SceneObject Canvas(string name, int sortOrder = 0)
+    {
+        var o = Scene.CreateObject(name);
+        o.AddComponent<RectTransform>();
+        o.AddComponent(new Canvas { SortOrder = sortOrder });
+        return o;
+    }
+
+    /// <summary>An empty rectangle filling its parent (a layout group, a hand layout, a screen).</summary>
+    public SceneObject Group(string name, SceneObject parent)
+    {
+        var o = Scene.CreateObject(name, parent);
+        o.AddComponent<RectTransform>().Stretch();
+        return o;
+    }
+
+    /// <summary>A full-screen darkening behind a dialog; it also catches stray presses.</summary>
+    public SceneObject Dim(string name, SceneObject parent)
+    {
+        var o = Group(name, parent);
+        o.AddComponent(new Image { Color = UiPalette.Dim });
+        return o;
+    }
+
+    public SceneObject Panel(string name, SceneObject parent, Vector2 size)
+    {
+        var o = Node(name, parent, size);
+        UiTheme.StylePanel(o.AddComponent<Image>());
+        return o;
+    }
+
+    /// <summary>A panel with a coloured title bar across its top.</summary>
+    public SceneObject TitledPanel(string name, SceneObject parent, Vector2 size, string title)
+    {
+        var panel = Panel(name, parent, size);
+        var header = Node("Header", panel, new Vector2(size.X * 0.6f, 96f));
+        Place(header, new Vector2(0.5f, 1f), new Vector2(size.X * 0.6f, 96f), new Vector2(0f, 40f));
+        var face = header.AddComponent<Image>();
+        UiTheme.StyleButtonFace(face, ButtonStyle.Secondary);
+        face.Color = UiPalette.Header;
+        face.OutlineColor = UiPalette.PanelBorder;
+        face.OutlineWidth = 4f;
+        var label = Label("Title", header, title, UiTheme.HeadingSize, UiPalette.TextLight, bold: true);
+        label.RectTransform!.Stretch(24f, 8f, 24f, 0f);
+        return panel;
+    }
+
+    public Text Label(string name, SceneObject parent, string content, float size, Vector4 color, bool bold = false,
+        TextAlignment alignment = TextAlignment.Center)
+    {
+        var o = Scene.CreateObject(name, parent);
+        o.AddComponent<RectTransform>().Stretch();
+        var text = o.AddComponent<Text>();
+        text.Content = content;
+        text.Alignment = alignment;
+        UiTheme.StyleLabel(text, size, color, bold);
+        return text;
+    }
+
+    /// <summary>A raised button with a label and, optionally, an icon before it.</summary>
+    public Button Button(string name, SceneObject parent, string label, ButtonStyle style, Vector2 size, UiIcon icon = UiIcon.None)
+    {
+        var o = Node(name, parent, size);
+        UiTheme.StyleButtonFace(o.AddComponent<Image>(), style);
+        var button = o.AddComponent<Button>();
+        var iconSpace = 0f;
+        if (icon != UiIcon.None)
+        {
+            var iconSize = size.Y * 0.5f;
+            var glyph = Icon("Icon", o, icon, iconSize, UiTheme.LabelOf(style));
+            Place(glyph, new Vector2(0f, 0.5f), new Vector2(iconSize, iconSize), new Vector2(size.Y * 0.3f, 4f));
+            iconSpace = size.Y * 0.3f + iconSize;
+        }
+
+        var text = Label("Label", o, label, MathF.Min(UiTheme.BodySize + 8f, size.Y * 0.42f), UiTheme.LabelOf(style), bold: true);
+        text.RectTransform!.Stretch(iconSpace + 16f, 8f, 16f, 0f);
+        return button;
+    }
+
+    /// <summary>A round button showing only an icon (pause, settings, arrows).</summary>
+    public Button IconButton(string name, SceneObject parent, UiIcon icon, ButtonStyle style, float diameter)
+    {
+        var o = Node(name, parent, new Vector2(diameter, diameter));
+        UiTheme.StyleButtonFace(o.AddComponent<Image>(), style, round: true);
+        var button = o.AddComponent<Button>();
+        var glyph = Icon("Icon", o, icon, diameter * 0.5f, UiTheme.LabelOf(style));
+        Place(glyph, new Vector2(0.5f, 0.5f), new Vector2(diameter * 0.5f, diameter * 0.5f), new Vector2(0f, 4f));
+        return button;
+    }
+
+    public SceneObject Icon(string name, SceneObject parent, UiIcon icon, float size, Vector4 color)
+    {
+        var o = Node(name, parent, new Vector2(size, size));
+        o.AddComponent(new Image { Icon = icon, Color = color, PointerTarget = false });
+        return o;
+    }
+
+    /// <summary>
+    /// An on/off setting row: child 0 is its icon and label, child 1 the "Off" indicator, child 2 the
+    /// "On" indicator (a switch drawn off or on); the one matching <paramref name="on"/> is shown.
+    /// </summary>
+    public Button Toggle(string name, SceneObject parent, string label, UiIcon icon, Vector2 size, bool on)
+    {
+        var o = Node(name, parent, size);
+        var face = o.AddComponent<Image>();
+        face.Color = UiPalette.PanelInset;
+        face.Shape = ImageShape.RoundedRectangle;
+        face.CornerRadius = UiTheme.ButtonCorner;
+        face.OutlineColor = new Vector4(1f, 1f, 1f, 0.08f);
+        face.OutlineWidth = 3f;
+        var button = o.AddComponent<Button>();
+
+        var caption = Group("Caption", o);
+        var glyph = Icon("Icon", caption, icon, size.Y * 0.5f, UiPalette.TextAccent);
+        Place(glyph, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.5f, size.Y * 0.5f), new Vector2(size.Y * 0.3f, 0f));
+        var text = Label("Label", caption, label, UiTheme.BodySize, UiPalette.TextLight, bold: true, TextAlignment.Left);
+        text.RectTransform!.Stretch(size.Y * 1.05f, 0f, 200f, 0f);
+
+        Switch("Off", o, size.Y, false).SetActive(!on);
+        Switch("On", o, size.Y, true).SetActive(on);
+        return button;
+    }
+
+    /// <summary>One of a set of choices: child 0 is its "Selected" marker, a glowing frame with a tick.</summary>
+    public Button Choice(string name, SceneObject parent, string label, UiIcon icon, Vector2 size, bool selected)
+    {
+        var o = Node(name, parent, size);
+        var face = o.AddComponent<Image>();
+        face.Color = UiPalette.PanelInset;
+        face.Shape = ImageShape.RoundedRectangle;
+        face.CornerRadius = UiTheme.ButtonCorner;
+        var button = o.AddComponent<Button>();
+
+        var marker = Group("Selected", o);
+        marker.AddComponent(new Image
+        {
+            Color = new Vector4(1f, 0.71f, 0.13f, 0.16f),
+            Shape = ImageShape.RoundedRectangle,
+            CornerRadius = UiTheme.ButtonCorner,
+            OutlineColor = UiPalette.Amber,
+            OutlineWidth = 5f,
+            PointerTarget = false,
+        });
+        var badge = Node("Tick", marker, new Vector2(44f, 44f));
+        Place(badge, new Vector2(1f, 1f), new Vector2(44f, 44f), new Vector2(10f, 10f));
+        badge.AddComponent(new Image { Color = UiPalette.Amber, Shape = ImageShape.Circle, PointerTarget = false });
+        Place(Icon("Icon", badge, UiIcon.Check, 28f, UiPalette.TextDark), new Vector2(0.5f, 0.5f), new Vector2(28f, 28f), Vector2.Zero);
+        marker.SetActive(selected);
+
+        var glyph = Icon("Icon", o, icon, size.Y * 0.42f, UiPalette.TextLight);
+        Place(glyph, new Vector2(0.5f, 1f), new Vector2(size.Y * 0.42f, size.Y * 0.42f), new Vector2(0f, -size.Y * 0.14f));
+        var text = Label("Label", o, label, UiTheme.SmallSize, UiPalette.TextMuted, bold: true);
+        text.RectTransform!.Stretch(8f, 8f, 8f, size.Y * 0.6f);
+        return button;
+    }
+
+    /// <summary>A horizontal slider with a track, an amber fill and a round handle.</summary>
+    public Slider Slider(string name, SceneObject parent, Vector2 size, float min, float max, float value)
+    {
+        var o = Node(name, parent, size);
+        o.AddComponent(new Image { Color = UiPalette.Clear });
+        var track = Node("Track", o, size);
+        track.GetComponent<RectTransform>()!.Stretch(0f, size.Y * 0.34f, 0f, size.Y * 0.34f);
+        track.AddComponent(new Image { Color = UiPalette.PanelInset, Shape = ImageShape.RoundedRectangle, CornerRadius = size.Y, PointerTarget = false, OutlineColor = new Vector4(1f, 1f, 1f, 0.1f), OutlineWidth = 2f });
+        var fill = Scene.CreateObject("Fill", track).AddComponent<RectTransform>();
+        fill.SceneObject.AddComponent(new Image { Color = UiPalette.Amber, Shape = ImageShape.RoundedRectangle, CornerRadius = size.Y, PointerTarget = false, Gloss = true });
+        var handle = Node("Handle", o, new Vector2(size.Y, size.Y));
+        handle.AddComponent(new Image { Color = UiPalette.TextLight, Shape = ImageShape.Circle, Shadow = true, Bevel = 4f, PointerTarget = false, OutlineColor = UiPalette.Amber, OutlineWidth = 4f });
+        var slider = o.AddComponent<Slider>();
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.FillRect = fill;
+        slider.HandleRect = handle.GetComponent<RectTransform>();
+        slider.Value = value;
+        return slider;
+    }
+
+    public Dropdown Dropdown(string name, SceneObject parent, Vector2 size, IEnumerable<string> options, int value = 0)
+    {
+        var o = Node(name, parent, size);
+        var face = o.AddComponent<Image>();
+        face.Color = UiPalette.PanelInset;
+        face.Shape = ImageShape.RoundedRectangle;
+        face.CornerRadius = UiTheme.ButtonCorner * 0.7f;
+        face.OutlineColor = UiPalette.PanelBorder;
+        face.OutlineWidth = 3f;
+        var dropdown = o.AddComponent<Dropdown>();
+        UiTheme.StyleDropdownList(dropdown);
+        dropdown.Options.AddRange(options);
+        dropdown.ItemHeight = MathF.Max(56f, size.Y * 0.9f);
+        var caption = Label("Caption", o, "", UiTheme.BodySize, UiPalette.TextLight, bold: false, TextAlignment.Left);
+        caption.RectTransform!.Stretch(28f, 0f, size.Y, 0f);
+        dropdown.CaptionText = caption;
+        Place(Icon("Arrow", o, UiIcon.ArrowDown, size.Y * 0.36f, UiPalette.TextAccent), new Vector2(1f, 0.5f),
+            new Vector2(size.Y * 0.36f, size.Y * 0.36f), new Vector2(-size.Y * 0.32f, 0f));
+        dropdown.Value = value;
+        dropdown.RefreshCaption();
+        return dropdown;
+    }
+
+    /// <summary>A clipping, vertically scrolling viewport whose content (returned) lays its children out in a grid.</summary>
+    public (ScrollView View, SceneObject Content) ScrollGrid(string name, string contentName, SceneObject parent, Vector2 size, int columns, Vector2 cell, Vector2 spacing)
+    {
+        var o = Node(name, parent, size);
+        o.AddComponent(new Image { Color = new Vector4(0f, 0f, 0f, 0.18f), Shape = ImageShape.RoundedRectangle, CornerRadius = 24f });
+        var view = o.AddComponent<ScrollView>();
+        var content = Scene.CreateObject(contentName, o);
+        var rect = content.AddComponent<RectTransform>();
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(1f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(0f, size.Y);
+        content.AddComponent(new GridLayout { Columns = columns, CellSize = cell, Spacing = spacing });
+        view.Content = rect;
+        return (view, content);
+    }
+
+    /// <summary>Anchors and pivots <paramref name="o"/> at a point of its parent with a size and an offset.</summary>
+    public static SceneObject Place(SceneObject o, Vector2 anchor, Vector2 size, Vector2 offset)
+    {
+        (o.GetComponent<RectTransform>() ?? o.AddComponent<RectTransform>()).Place(anchor, size, offset);
+        return o;
+    }
+
+    private SceneObject Node(string name, SceneObject parent, Vector2 size)
+    {
+        var o = Scene.CreateObject(name, parent);
+        o.AddComponent<RectTransform>().SizeDelta = size;
+        return o;
+    }
+
+    private SceneObject Switch(string name, SceneObject parent, float height, bool on)
+    {
+        var width = height * 1.3f;
+        var o = Node(name, parent, new Vector2(width, height * 0.56f));
+        Place(o, new Vector2(1f, 0.5f), new Vector2(width, height * 0.56f), new Vector2(-height * 0.3f, 0f));
+        o.AddComponent(new Image
+        {
+            Color = on ? UiPalette.Grass : UiPalette.Slate,
+            Shape = ImageShape.RoundedRectangle,
+            CornerRadius = height,
+            PointerTarget = false,
+            OutlineColor = new Vector4(0f, 0f, 0f, 0.25f),
+            OutlineWidth = 2f,
+        });
+        var knobSize = height * 0.46f;
+        var knob = Node("Knob", o, new Vector2(knobSize, knobSize));
+        Place(knob, new Vector2(on ? 1f : 0f, 0.5f), new Vector2(knobSize, knobSize), new Vector2(on ? -height * 0.05f : height * 0.05f, 0f));
+        knob.AddComponent(new Image { Color = UiPalette.TextLight, Shape = ImageShape.Circle, Shadow = true, PointerTarget = false });
+        var word = Label("Word", o, on ? "ON" : "OFF", height * 0.22f, UiPalette.TextLight, bold: true);
+        word.RectTransform!.Stretch(on ? 0f : knobSize + 4f, 0f, on ? knobSize + 4f : 0f, 0f);
+        return o;
+    }
+}
