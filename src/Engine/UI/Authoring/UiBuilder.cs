@@ -117,12 +117,7 @@ public sealed class UiBuilder(Scene scene)
     public Button Toggle(string name, SceneObject parent, string label, UiIcon icon, Vector2 size, bool on)
     {
         var o = Node(name, parent, size);
-        var face = o.AddComponent<Image>();
-        face.Color = UiPalette.PanelInset;
-        face.Shape = ImageShape.RoundedRectangle;
-        face.CornerRadius = UiTheme.ButtonCorner;
-        face.OutlineColor = new Vector4(1f, 1f, 1f, 0.08f);
-        face.OutlineWidth = 3f;
+        UiTheme.StyleInset(o.AddComponent<Image>());
         var button = o.AddComponent<Button>();
 
         var caption = Group("Caption", o);
@@ -140,10 +135,7 @@ public sealed class UiBuilder(Scene scene)
     public Button Choice(string name, SceneObject parent, string label, UiIcon icon, Vector2 size, bool selected)
     {
         var o = Node(name, parent, size);
-        var face = o.AddComponent<Image>();
-        face.Color = UiPalette.PanelInset;
-        face.Shape = ImageShape.RoundedRectangle;
-        face.CornerRadius = UiTheme.ButtonCorner;
+        UiTheme.StyleInset(o.AddComponent<Image>());
         var button = o.AddComponent<Button>();
 
         var marker = Group("Selected", o);
@@ -194,11 +186,9 @@ public sealed class UiBuilder(Scene scene)
     {
         var o = Node(name, parent, size);
         var face = o.AddComponent<Image>();
-        face.Color = UiPalette.PanelInset;
-        face.Shape = ImageShape.RoundedRectangle;
+        UiTheme.StyleInset(face);
         face.CornerRadius = UiTheme.ButtonCorner * 0.7f;
         face.OutlineColor = UiPalette.PanelBorder;
-        face.OutlineWidth = 3f;
         var dropdown = o.AddComponent<Dropdown>();
         UiTheme.StyleDropdownList(dropdown);
         dropdown.Options.AddRange(options);

@@ -46,6 +46,16 @@ public static class UiTheme
         panel.Shadow = true;
     }
 
+    /// <summary>A flat, darker well inside a panel: setting rows, choices, fields.</summary>
+    public static void StyleInset(Image face)
+    {
+        face.Color = UiPalette.PanelInset;
+        face.Shape = ImageShape.RoundedRectangle;
+        face.CornerRadius = ButtonCorner;
+        face.OutlineColor = new Vector4(1f, 1f, 1f, 0.08f);
+        face.OutlineWidth = 3f;
+    }
+
     public static void StyleLabel(Text text, float size, Vector4 color, bool bold)
     {
         text.FontSize = size;
