@@ -24,6 +24,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public Vector4 ListColor { get; set; } = new(0.12f, 0.16f, 0.26f, 0.98f);
 
+    public Vector4 ListOutlineColor { get; set; } = new(0.33f, 0.5f, 0.86f, 1f);
+
     public Vector4 ItemColor { get; set; } = new(1f, 1f, 1f, 0f);
 
     public Vector4 SelectedItemColor { get; set; } = new(1f, 0.72f, 0.16f, 1f);
@@ -107,7 +109,15 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         listRect.AnchorMin = Vector2.Zero;
         listRect.AnchorMax = Vector2.Zero;
         listRect.Position = new Vector3(bounds.XMin, below ? bounds.YMin - 6f * scale : bounds.YMax + 6f * scale, 0f);
-        _list.AddComponent(new Image { Color = ListColor, Shape = ImageShape.RoundedRectangle, CornerRadius = 18f, Shadow = true });
+        _list.AddComponent(new Image
+        {
+            Color = ListColor,
+            Shape = ImageShape.RoundedRectangle,
+            CornerRadius = 18f,
+            Shadow = true,
+            OutlineColor = ListOutlineColor,
+            OutlineWidth = 3f,
+        });
 
         for (var i = 0; i < Options.Count; i++)
         {

@@ -49,6 +49,26 @@ internal static class SampleLevelScreen
 
         var dropdown = b.Dropdown("Language", side, new Vector2(540f, 88f), ["English", "Français", "Español", "Italiano", "Deutsch"], 2);
         UiBuilder.Place(dropdown.SceneObject, new Vector2(0.5f, 1f), new Vector2(540f, 88f), new Vector2(0f, -610f));
+        var preview = b.Icon("Preview", side, UiIcon.None, 0f, Vector4.One);
+        UiBuilder.Place(preview, new Vector2(0.5f, 0f), new Vector2(540f, 64f), new Vector2(0f, 30f));
+        preview.GetComponent<Image>()!.Texture = Stripes();
         return canvas;
+    }
+
+    /// <summary>A generated sprite: diagonal hazard stripes, as a barrier would wear.</summary>
+    private static UiTexture Stripes()
+    {
+        var texture = new UiTexture(96, 16);
+        for (var y = 0; y < texture.Height; y++)
+        {
+            for (var x = 0; x < texture.Width; x++)
+            {
+                var amber = (x + y) / 8 % 2 == 0;
+                texture.SetPixel(x, y, amber ? (byte)255 : (byte)30, amber ? (byte)181 : (byte)30, amber ? (byte)33 : (byte)40, 255);
+            }
+        }
+
+        texture.MarkChanged();
+        return texture;
     }
 }

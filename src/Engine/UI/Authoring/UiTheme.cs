@@ -70,5 +70,6 @@ public static class UiTheme
         dropdown.ListColor = UiPalette.Panel;
         dropdown.SelectedItemColor = UiPalette.Amber;
         dropdown.ItemTextColor = UiPalette.TextLight;
+        dropdown.ListOutlineColor = UiPalette.PanelBorder;
     }
 }
