@@ -22,6 +22,17 @@ internal static class SampleScreen
         UiBuilder.Place(b.Icon("Coin", coins, UiIcon.Coin, 64f, UiPalette.Amber), new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(22f, 0f));
         b.Label("coinsText", coins, "1,500", UiTheme.HeadingSize, UiPalette.TextAccent, bold: true).RectTransform!.Stretch(96f, 0f, 24f, 0f);
 
+        // A steering wheel as the driving controls carry it: a turned image with a canvas group and an event trigger.
+        var wheel = b.Icon("SteeringWheel", canvas, UiIcon.SteeringWheel, 300f, new Vector4(1f, 1f, 1f, 0.85f));
+        UiBuilder.Place(wheel, new Vector2(0f, 0f), new Vector2(300f, 300f), new Vector2(60f, 60f));
+        var wheelRect = wheel.GetComponent<RectTransform>()!;
+        wheelRect.Pivot = new Vector2(0.5f, 0.5f);
+        wheelRect.AnchoredPosition = new Vector2(210f, 210f);
+        wheelRect.Rotation = Engine.Mathematics.GameMath.Euler(0f, 0f, -35f);
+        wheel.GetComponent<Image>()!.PointerTarget = true;
+        wheel.AddComponent<CanvasGroup>();
+        wheel.AddComponent<Engine.UI.Events.EventTrigger>();
+
         b.Dim("Dim", canvas);
         var panel = b.TitledPanel("Settingpanel", canvas, new Vector2(1240f, 860f), "SETTINGS");
         UiBuilder.Place(panel, new Vector2(0.5f, 0.5f), new Vector2(1240f, 860f), new Vector2(0f, -40f));
