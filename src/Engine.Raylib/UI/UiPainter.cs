@@ -15,6 +15,7 @@ namespace Engine.Raylib.UI;
 public sealed class UiPainter : IDisposable
 {
     private const float ToastFade = 0.25f;
+    private const float PressedScale = 0.95f;
 
     private readonly UiTextureCache _textures = new();
     private UiFonts? _fonts;
@@ -73,12 +74,23 @@ public sealed class UiPainter : IDisposable
             return;
         }
 
+        var rect = o.GetComponent<RectTransform>();
+        var pushed = false;
         if (o.GetComponent<Selectable>() is { IsActiveAndEnabled: true } selectable)
         {
             tint *= selectable.CurrentTint;
+            if (selectable.IsPressed && rect is not null)
+            {
+                // A pressed control sinks a little, with everything on it.
+                var centre = rect.ScreenBounds.Center;
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(centre.X, _screenHeight - centre.Y, 0f);
+                Rlgl.Scalef(PressedScale, PressedScale, 1f);
+                Rlgl.Translatef(-centre.X, centre.Y - _screenHeight, 0f);
+                pushed = true;
+            }
         }
 
-        var rect = o.GetComponent<RectTransform>();
         if (rect is not null)
         {
             for (var i = 0; i < o.ComponentCount; i++)
@@ -116,6 +128,11 @@ public sealed class UiPainter : IDisposable
             _clip = savedClip;
             _clipping = savedClipping;
             ApplyClip();
+        }
+
+        if (pushed)
+        {
+            Rlgl.PopMatrix();
         }
     }
 

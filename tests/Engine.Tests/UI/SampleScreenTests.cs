@@ -24,7 +24,7 @@ public class SampleScreenTests
             {
                 runtime.Toasts.Show("Video ad not available at this time");
                 return new Vector2(640, 150); // the mouse hovers "Restart"
-            });
+            }, touch: new Vector2(390, 130)); // a finger holds "Resume" down
             // The dark panel covers the middle of the screen, over the bright background.
             Assert.True(settings.R + settings.G + settings.B < 200, $"centre pixel {settings.R},{settings.G},{settings.B}");
 
@@ -43,7 +43,7 @@ public class SampleScreenTests
     }
 
     /// <summary>Builds a screen in a fresh runtime, runs and draws some frames, saves the last one and returns its centre pixel.</summary>
-    private static Color Capture(string path, Func<Scene, SceneObject> build, Func<Runtime, Vector2> prepare)
+    private static Color Capture(string path, Func<Scene, SceneObject> build, Func<Runtime, Vector2> prepare, Vector2? touch = null)
     {
         File.Delete(path);
         using var runtime = new Runtime();
@@ -57,6 +57,11 @@ public class SampleScreenTests
         {
             runtime.Input.BeginFrame();
             runtime.Input.SetMouse(mouse, false, false, false);
+            if (touch is { } finger)
+            {
+                runtime.Input.SetPointer(5, finger, true);
+            }
+
             runtime.Input.EndFrame();
             runtime.RunFrame(1f / 60f);
             RaylibApi.BeginDrawing();
