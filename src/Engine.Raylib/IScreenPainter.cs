@@ -1,0 +1,9 @@
+using Engine.Core;
+
+namespace Engine.Raylib;
+
+/// <summary>Draws in screen space after the cameras (the UI, overlays). Painters run in the order they were added.</summary>
+public interface IScreenPainter
+{
+    void Draw(Runtime runtime);
+}
