@@ -1,0 +1,100 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Raylib;
+using Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Camera = Engine.Rendering.Camera;
+using Material = Engine.Rendering.Material;
+using Mesh = Engine.Rendering.Mesh;
+using Color = Engine.Rendering.Color;
+using RenderTexture = Engine.Rendering.RenderTexture;
+using RlColor = Raylib_cs.Color;
+
+namespace Engine.Tests.Rendering;
+
+// One window at a time: raylib has a single window per process.
+[Collection("Window")]
+public class ScreenshotTests
+{
+    [WindowFact]
+    public void A_red_box_at_plus_x_shows_on_the_right_and_a_mirrored_camera_shows_it_on_the_left()
+    {
+        var normal = WindowCapture.Take("left-handed", (runtime, _) => DemoScene.Build(runtime));
+        var mirrored = WindowCapture.Take("mirrored", (runtime, _) => DemoScene.Build(runtime).SceneObject.AddComponent<MirrorCamera>());
+
+        var (normalX, normalCount) = normal.Find(Picture.IsRed);
+        var (mirroredX, mirroredCount) = mirrored.Find(Picture.IsRed);
+        Assert.True(normalCount > 500, $"the red box should be visible, saw {normalCount} red pixels");
+        Assert.True(normalX > normal.Width / 2f, $"red box centre at x={normalX} should be on the right half");
+        Assert.True(mirroredCount > 500, $"the mirrored camera should see the red box, saw {mirroredCount} red pixels");
+        Assert.True(mirroredX < mirrored.Width / 2f, $"mirrored red box centre at x={mirroredX} should be on the left half");
+        // Inverted winding keeps the outside faces: the box's lit top stays brighter than its shadowed side in both.
+        Assert.InRange(mirroredCount, normalCount * 0.8, normalCount * 1.2);
+    }
+
+    [WindowFact]
+    public void Shadows_on_and_off_give_different_pictures_and_the_shadow_darkens_the_floor()
+    {
+        var lit = WindowCapture.Take("shadows-on", (runtime, _) => DemoScene.Build(runtime, shadows: true));
+        var flat = WindowCapture.Take("shadows-off", (runtime, _) => DemoScene.Build(runtime, shadows: false));
+
+        Assert.True(lit.CountDifferences(flat) > 2000, "switching shadows should change the picture");
+        Assert.True(Mean(lit) < Mean(flat), "shadows should darken part of the picture");
+    }
+
+    [WindowFact]
+    public void A_camera_rendering_into_a_texture_shows_in_a_corner_of_the_screen()
+    {
+        var shot = WindowCapture.Take("rear-view", (runtime, host) =>
+        {
+            DemoScene.Build(runtime);
+            // Behind the main camera stands a green box that only the rear camera can see.
+            DemoScene.Add(runtime, "Green Box", Mesh.CreateBox(new Vector3(2f, 2f, 2f)), new Material("Green", new Color(0.1f, 0.8f, 0.15f)), new Vector3(0f, 1f, -12f));
+            var rear = runtime.CreateObject("Rear Camera");
+            rear.Transform.Position = new Vector3(0f, 2f, -4f);
+            rear.Transform.LookAt(new Vector3(0f, 1f, -12f));
+            var camera = rear.AddComponent<Camera>();
+            camera.TargetTexture = new RenderTexture(320, 180);
+            camera.Depth = -1f;
+            rear.AddComponent<MirrorCamera>();
+            host.AddPainter(new CornerPicture(host, camera.TargetTexture));
+        });
+
+        var inCorner = shot.Find(Picture.IsGreen, shot.Width - 360, 20, shot.Width - 20, 220).Count;
+        var elsewhere = shot.Find(Picture.IsGreen, 0, 240, shot.Width, shot.Height).Count;
+        Assert.True(inCorner > 1000, $"the rear view should show the green box in the top-right corner, saw {inCorner} green pixels");
+        Assert.Equal(0, elsewhere);
+    }
+
+    private static float Mean(Picture p) => p.Brightness(0, 0, p.Width, p.Height);
+
+    /// <summary>Mirrors its camera left to right, as a rear-view mirror does.</summary>
+    private sealed class MirrorCamera : Component
+    {
+        protected internal override void OnBeforeCull()
+        {
+            var camera = GetComponent<Camera>()!;
+            camera.ResetWorldToCameraMatrix();
+            camera.ResetProjectionMatrix();
+            camera.ProjectionMatrix *= Matrix4x4.CreateScale(-1f, 1f, 1f);
+        }
+
+        protected internal override void OnBeforeRender() => Runtime.Rendering.InvertCulling = true;
+
+        protected internal override void OnAfterRender() => Runtime.Rendering.InvertCulling = false;
+    }
+
+    /// <summary>Shows a render texture framed in the top-right corner, as the HUD's rear-view mirror does.</summary>
+    private sealed class CornerPicture(WindowHost host, RenderTexture picture) : IScreenPainter
+    {
+        public void Draw(Runtime runtime)
+        {
+            var texture = host.Renderer!.Textures.Get(picture);
+            var x = runtime.Screen.Width - 340;
+            DrawRectangle(x - 4, 36, 328, 188, new RlColor(20, 20, 20, 255));
+            // Render textures are stored bottom-up: a negative source height turns them the right way.
+            DrawTexturePro(texture, new Rectangle(0, 0, picture.Width, -picture.Height), new Rectangle(x, 40, 320, 180), Vector2.Zero, 0f, new RlColor(255, 255, 255, 255));
+        }
+    }
+}
