@@ -1,8 +1,18 @@
 using BenchmarkDotNet.Running;
+using Benchmarks.FrameTime;
 
 namespace Benchmarks;
 
 internal static class Program
 {
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    private static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "frametime")
+        {
+            return FrameTimeRunner.Run(args);
+        }
+
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }
