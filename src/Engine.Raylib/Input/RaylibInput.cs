@@ -93,6 +93,9 @@ internal static class RaylibInput
         return new Vector3(stick.X, stick.Y, -MathF.Sqrt(MathF.Max(0f, 1f - stick.LengthSquared())));
     }
 
+    /// <summary>The raylib key behind an engine key (Null for <see cref="Key.None"/>).</summary>
+    public static KeyboardKey KeyFor(Key key) => Keys[(int)key];
+
     private static Vector2 DeadZone(Vector2 stick) => stick.LengthSquared() < 0.01f ? Vector2.Zero : stick;
 
     private static KeyboardKey[] BuildKeyMap()

@@ -67,6 +67,28 @@ public class ScreenshotTests
         Assert.Equal(0, elsewhere);
     }
 
+    [WindowFact]
+    public void After_the_window_is_resized_the_screen_and_the_picture_follow_its_size()
+    {
+        Runtime? seen = null;
+        var shot = WindowCapture.Take("resized", (runtime, _) =>
+        {
+            seen = runtime;
+            DemoScene.Build(runtime);
+        }, frames: 8, eachFrame: frame =>
+        {
+            if (frame == 2)
+            {
+                SetWindowSize(800, 600);
+            }
+        });
+
+        Assert.Equal((800, 600), (shot.Width, shot.Height));
+        Assert.Equal((800, 600), (seen!.Screen.Width, seen.Screen.Height));
+        var (redX, redCount) = shot.Find(Picture.IsRed);
+        Assert.True(redCount > 200 && redX > 400f, $"the red box should still be on the right, at x={redX}");
+    }
+
     private static float Mean(Picture p) => p.Brightness(0, 0, p.Width, p.Height);
 
     /// <summary>Mirrors its camera left to right, as a rear-view mirror does.</summary>
