@@ -120,7 +120,8 @@ public sealed class WindowHost : IScreenCapture
             flags |= ConfigFlags.ResizableWindow;
         }
 
-        if (_options.Antialiasing)
+        // raylib fixes multisampling when the window opens: the quality level at that moment decides.
+        if (_options.Antialiasing && _runtime.Rendering.Quality.Antialiasing)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }

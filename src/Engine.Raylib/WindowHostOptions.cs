@@ -12,7 +12,7 @@ public sealed class WindowHostOptions
 
     public bool StartFullScreen { get; init; }
 
-    /// <summary>Multisampled anti-aliasing; raylib can only choose it when the window opens.</summary>
+    /// <summary>Allows 4x multisampling when the quality level at start asks for it; raylib can only choose it when the window opens.</summary>
     public bool Antialiasing { get; init; } = true;
 
     /// <summary>Folder for F12 screenshots; null uses the runtime's data folder, else the working folder.</summary>
