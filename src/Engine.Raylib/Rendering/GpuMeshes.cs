@@ -1,38 +1,61 @@
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 using static Raylib_cs.Raylib;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>Uploads engine meshes on first use and again when their version changes.</summary>
+/// <summary>
+/// Uploads engine meshes on first use and again when their version changes, and frees the copies of
+/// meshes that have not been drawn for a while (a reloaded scene makes new ones).
+/// </summary>
 internal sealed class GpuMeshes : IDisposable
 {
     private readonly Dictionary<Mesh, Entry> _uploaded = [];
+    private readonly List<Mesh> _stale = [];
 
-    public RlMesh Get(Mesh mesh)
+    public RlMesh Get(Mesh mesh, int frame = 0)
     {
-        if (_uploaded.TryGetValue(mesh, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_uploaded, mesh);
+        if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref entry))
         {
+            entry.LastUsed = frame;
             if (entry.Version == mesh.Version)
             {
                 return entry.Gpu;
             }
 
             UnloadMesh(entry.Gpu);
+            entry.Gpu = Upload(mesh);
+            entry.Version = mesh.Version;
+            return entry.Gpu;
         }
 
         var gpu = Upload(mesh);
-        _uploaded[mesh] = new Entry(gpu, mesh.Version);
+        _uploaded[mesh] = new Entry { Gpu = gpu, Version = mesh.Version, LastUsed = frame };
         return gpu;
     }
 
-    /// <summary>Frees the GPU copies of meshes nobody draws any more.</summary>
-    public void Forget(Mesh mesh)
+    /// <summary>Frees meshes not drawn since <paramref name="olderThanFrame"/>.</summary>
+    public void Sweep(int olderThanFrame)
     {
-        if (_uploaded.Remove(mesh, out var entry))
+        foreach (var (mesh, entry) in _uploaded)
         {
-            UnloadMesh(entry.Gpu);
+            if (entry.LastUsed < olderThanFrame)
+            {
+                _stale.Add(mesh);
+            }
         }
+
+        foreach (var mesh in _stale)
+        {
+            if (_uploaded.Remove(mesh, out var entry))
+            {
+                UnloadMesh(entry.Gpu);
+            }
+        }
+
+        _stale.Clear();
     }
 
     public void Dispose()
@@ -81,5 +104,10 @@ internal sealed class GpuMeshes : IDisposable
         return gpu;
     }
 
-    private readonly record struct Entry(RlMesh Gpu, int Version);
+    private struct Entry
+    {
+        public RlMesh Gpu;
+        public int Version;
+        public int LastUsed;
+    }
 }

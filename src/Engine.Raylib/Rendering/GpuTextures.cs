@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Services;
 using Engine.Rendering;
 using Raylib_cs;
@@ -15,6 +16,7 @@ public sealed class GpuTextures : IDisposable
 {
     private readonly Dictionary<Texture, Entry> _textures = [];
     private readonly Dictionary<RenderTexture, RenderTexture2D> _targets = [];
+    private readonly List<Texture> _stale = [];
     private readonly Log _log;
 
     internal GpuTextures(Log log)
@@ -22,6 +24,9 @@ public sealed class GpuTextures : IDisposable
         _log = log;
         White = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
+
+    /// <summary>The renderer's frame counter, which marks textures as recently used.</summary>
+    internal int Frame { get; set; }
 
     /// <summary>raylib's 1x1 white texture: what an untextured material samples.</summary>
     public Texture2D White { get; }
@@ -40,14 +45,15 @@ public sealed class GpuTextures : IDisposable
             return GetTarget(target).Texture;
         }
 
-        if (_textures.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_textures, texture, out var exists);
+        entry.LastUsed = Frame;
+        if (!exists || entry.Version != texture.Version)
         {
-            return entry.Gpu;
+            entry.Gpu = Upload(texture, exists ? entry.Gpu : default);
+            entry.Version = texture.Version;
         }
 
-        var gpu = Upload(texture, entry.Gpu);
-        _textures[texture] = new Entry(gpu, texture.Version);
-        return gpu;
+        return entry.Gpu;
     }
 
     internal RenderTexture2D GetTarget(RenderTexture target)
@@ -62,6 +68,28 @@ public sealed class GpuTextures : IDisposable
         SetTextureWrap(rt.Texture, TextureWrap.Clamp);
         _targets[target] = rt;
         return rt;
+    }
+
+    /// <summary>Frees picture textures not shown since <paramref name="olderThanFrame"/>; camera targets stay.</summary>
+    internal void Sweep(int olderThanFrame)
+    {
+        foreach (var (texture, entry) in _textures)
+        {
+            if (entry.LastUsed < olderThanFrame)
+            {
+                _stale.Add(texture);
+            }
+        }
+
+        foreach (var texture in _stale)
+        {
+            if (_textures.Remove(texture, out var entry) && entry.Gpu.Id != White.Id && entry.Gpu.Id != 0)
+            {
+                UnloadTexture(entry.Gpu);
+            }
+        }
+
+        _stale.Clear();
     }
 
     public void Dispose()
@@ -129,5 +157,10 @@ public sealed class GpuTextures : IDisposable
         SetTextureWrap(gpu, TextureWrap.Repeat);
     }
 
-    private readonly record struct Entry(Texture2D Gpu, int Version);
+    private struct Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public int LastUsed;
+    }
 }

@@ -30,7 +30,10 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly Shader _depthShader;
     private readonly List<IScreenPainter> _painters = [];
     private RlMaterial _depthMaterial;
+    private const int ForgetAfterFrames = 600;
+
     private int _drawCalls;
+    private int _frame;
     private bool _disposed;
 
     public RaylibRenderer(Runtime runtime)
@@ -53,6 +56,14 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         ArgumentNullException.ThrowIfNull(runtime);
         var world = runtime.Rendering;
         _drawCalls = 0;
+        _frame++;
+        if (_frame % ForgetAfterFrames == 0)
+        {
+            _meshes.Sweep(_frame - ForgetAfterFrames);
+            Textures.Sweep(_frame - ForgetAfterFrames);
+        }
+
+        Textures.Frame = _frame;
         var cameras = world.CamerasInDrawOrder();
         var light = world.MainLight;
         var quality = world.Quality;
@@ -135,7 +146,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
                 continue;
             }
 
-            DrawMesh(_meshes.Get(r.Mesh!), _depthMaterial, Matrix4x4.Transpose(r.LocalToWorld));
+            DrawMesh(_meshes.Get(r.Mesh!, _frame), _depthMaterial, Matrix4x4.Transpose(r.LocalToWorld));
             _drawCalls++;
         }
 
@@ -223,7 +234,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             var tiling = new Vector4(m.MainTextureScale, m.MainTextureOffset.X, m.MainTextureOffset.Y);
             var e = m.EmissionColor;
             _lit.SetSurface(m.Color.ToVector4(), new Vector3(e.R, e.G, e.B), tiling, r.ReceiveShadows, Textures.Get(m.MainTexture));
-            DrawMesh(_meshes.Get(r.Mesh!), _lit.Material, Matrix4x4.Transpose(r.LocalToWorld));
+            DrawMesh(_meshes.Get(r.Mesh!, _frame), _lit.Material, Matrix4x4.Transpose(r.LocalToWorld));
             _drawCalls++;
         }
     }
