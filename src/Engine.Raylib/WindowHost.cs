@@ -54,10 +54,19 @@ public sealed class WindowHost : IScreenCapture
         return false;
     }
 
-    /// <summary>Opens the window and runs frames until the driver finishes, the game quits or the window is closed.</summary>
+    /// <summary>
+    /// Opens the window and runs frames until the driver finishes, the game quits or the window is closed;
+    /// then shuts the runtime down. Returns 0, or 1 when no window could be opened.
+    /// </summary>
     public int Run(IFrameDriver? driver)
     {
-        OpenWindow();
+        if (!OpenWindow())
+        {
+            _runtime.Log.Write(LogLevel.Error, "The window could not be opened (is there a display?).");
+            _runtime.Shutdown();
+            return 1;
+        }
+
         var renderer = new RaylibRenderer(_runtime);
         Renderer = renderer;
         foreach (var painter in _painters)
@@ -112,7 +121,7 @@ public sealed class WindowHost : IScreenCapture
         return 0;
     }
 
-    private void OpenWindow()
+    private bool OpenWindow()
     {
         var flags = ConfigFlags.VSyncHint;
         if (_options.Resizable)
@@ -129,6 +138,11 @@ public sealed class WindowHost : IScreenCapture
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(flags);
         InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!IsWindowReady())
+        {
+            return false;
+        }
+
         // Escape belongs to the game (its back key); only the close button closes the window.
         SetExitKey(KeyboardKey.Null);
         _appliedVSync = 1;
@@ -138,6 +152,7 @@ public sealed class WindowHost : IScreenCapture
         }
 
         _runtime.Screen.Resize(GetScreenWidth(), GetScreenHeight());
+        return true;
     }
 
     private void HandleWindowKeys()

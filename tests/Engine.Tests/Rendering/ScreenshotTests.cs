@@ -8,6 +8,7 @@ using Camera = Engine.Rendering.Camera;
 using Material = Engine.Rendering.Material;
 using Mesh = Engine.Rendering.Mesh;
 using Color = Engine.Rendering.Color;
+using Texture = Engine.Rendering.Texture;
 using RenderTexture = Engine.Rendering.RenderTexture;
 using RlColor = Raylib_cs.Color;
 
@@ -89,7 +90,67 @@ public class ScreenshotTests
         Assert.True(redCount > 200 && redX > 400f, $"the red box should still be on the right, at x={redX}");
     }
 
+    [WindowFact]
+    public void A_new_texture_from_a_file_on_a_shared_material_shows_on_every_renderer_that_uses_it()
+    {
+        var file = Path.Combine(WindowCapture.Folder, "green.png");
+        var image = GenImageColor(8, 8, new RlColor(30, 200, 40, 255));
+        ExportImage(image, file);
+        UnloadImage(image);
+        var shared = new Material("Shared", Color.White);
+        var loaded = Texture.FromFile(file);
+        var shot = WindowCapture.Take("shared-material", (runtime, _) =>
+        {
+            DemoScene.Build(runtime, props: false);
+            DemoScene.Add(runtime, "Left", Mesh.CreateBox(new Vector3(2f, 2f, 2f)), shared, new Vector3(-3f, 1f, 9f));
+            DemoScene.Add(runtime, "Middle", Mesh.CreateBox(new Vector3(2f, 2f, 2f)), shared, new Vector3(0f, 1f, 9f));
+        }, frames: 6, eachFrame: frame =>
+        {
+            if (frame == 3)
+            {
+                shared.SetTexture(Material.MainTextureName, loaded);
+            }
+        });
+
+        var (leftX, left) = shot.Find(Picture.IsGreen, 0, 0, shot.Width / 2 - 60, shot.Height);
+        var middle = shot.Find(Picture.IsGreen, shot.Width / 2 - 60, 0, shot.Width / 2 + 60, shot.Height).Count;
+        Assert.True(left > 1000 && middle > 1000, $"both boxes should turn green ({left} and {middle} green pixels)");
+        Assert.True(leftX < shot.Width / 2f);
+        Assert.Equal((8, 8), (loaded.Width, loaded.Height));
+    }
+
+    [WindowFact]
+    public void Quitting_ends_the_loop_and_takes_the_scene_down()
+    {
+        using var runtime = new Runtime(options: new RuntimeOptions { Headless = false });
+        DemoScene.Build(runtime);
+        var quitter = runtime.CreateObject("Quitter").AddComponent<QuitAfterFrames>();
+
+        var code = new WindowHost(runtime, new WindowHostOptions()).Run(null);
+
+        Assert.Equal(0, code);
+        Assert.Equal(3, quitter.Frames);
+        Assert.True(quitter.WasDestroyed, "the host must shut the runtime down when the loop ends");
+    }
+
     private static float Mean(Picture p) => p.Brightness(0, 0, p.Width, p.Height);
+
+    private sealed class QuitAfterFrames : Component
+    {
+        public int Frames { get; private set; }
+
+        public bool WasDestroyed { get; private set; }
+
+        protected internal override void OnFrame()
+        {
+            if (++Frames == 3)
+            {
+                Runtime.Quit();
+            }
+        }
+
+        protected internal override void OnDestroy() => WasDestroyed = true;
+    }
 
     /// <summary>Mirrors its camera left to right, as a rear-view mirror does.</summary>
     private sealed class MirrorCamera : Component
