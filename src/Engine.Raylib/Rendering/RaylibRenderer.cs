@@ -167,57 +167,69 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             BeginTextureMode(Textures.GetTarget(target));
         }
 
-        Rlgl.DrawRenderBatchActive();
-        var rect = camera.PixelRect;
-        int x = (int)rect.X, y = (int)rect.Y, w = (int)rect.Width, h = (int)rect.Height;
-        if (w > 0 && h > 0)
+        try
         {
-            Rlgl.Viewport(x, y, w, h);
-            if (camera.Clear == CameraClear.Color)
-            {
-                Rlgl.EnableScissorTest();
-                Rlgl.Scissor(x, y, w, h);
-                var (cr, cg, cb, ca) = camera.ClearColor.ToBytes();
-                Rlgl.ClearColor(cr, cg, cb, ca);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.DisableScissorTest();
-            }
-
-            Rlgl.EnableDepthTest();
-            Rlgl.EnableBackfaceCulling();
-            Rlgl.SetCullFace(world.InvertCulling ? 1 : 0);
-            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-            var eye = Matrix4x4.Invert(view, out var cameraToWorld) ? cameraToWorld.Translation : camera.Transform.Position;
-            var sky = camera.ClearColor;
-            _lit.SetView(eye, new Vector3(sky.R, sky.G, sky.B), FogRange);
-            if (shadowsOn)
-            {
-                Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
-                Rlgl.EnableTexture(_shadow.DepthTexture);
-            }
-
-            DrawRenderers(world, frustum);
-
-            if (shadowsOn)
-            {
-                Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
-                Rlgl.DisableTexture();
-                Rlgl.ActiveTextureSlot(0);
-            }
-
-            Rlgl.SetCullFace(1);
-            Rlgl.DisableDepthTest();
+            DrawView(world, camera, view, projection, frustum, shadowsOn);
         }
-
-        if (target is not null)
+        finally
         {
-            EndTextureMode();
+            if (target is not null)
+            {
+                EndTextureMode();
+            }
         }
 
         camera.SendAfterRender();
         // The switch belongs to one camera's render; never let it leak into the next camera.
         world.InvertCulling = false;
+    }
+
+    private void DrawView(RenderWorld world, Camera camera, in Matrix4x4 view, in Matrix4x4 projection, in Frustum frustum, bool shadowsOn)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var rect = camera.PixelRect;
+        int x = (int)rect.X, y = (int)rect.Y, w = (int)rect.Width, h = (int)rect.Height;
+        if (w <= 0 || h <= 0)
+        {
+            return;
+        }
+
+        Rlgl.Viewport(x, y, w, h);
+        if (camera.Clear == CameraClear.Color)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+            var (cr, cg, cb, ca) = camera.ClearColor.ToBytes();
+            Rlgl.ClearColor(cr, cg, cb, ca);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.DisableScissorTest();
+        }
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(world.InvertCulling ? 1 : 0);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        var eye = Matrix4x4.Invert(view, out var cameraToWorld) ? cameraToWorld.Translation : camera.Transform.Position;
+        var sky = camera.ClearColor;
+        _lit.SetView(eye, new Vector3(sky.R, sky.G, sky.B), FogRange);
+        if (shadowsOn)
+        {
+            Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
+            Rlgl.EnableTexture(_shadow.DepthTexture);
+        }
+
+        DrawRenderers(world, frustum);
+
+        if (shadowsOn)
+        {
+            Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+        }
+
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableDepthTest();
     }
 
     private void DrawRenderers(RenderWorld world, in Frustum frustum)

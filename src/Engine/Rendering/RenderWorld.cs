@@ -83,6 +83,8 @@ public sealed class RenderWorld
             _sortedCameras[j + 1] = c;
         }
 
+        // Drop references to cameras that left since the last call.
+        Array.Clear(_sortedCameras, _cameras.Count, _sortedCameras.Length - _cameras.Count);
         return _sortedCameras.AsSpan(0, _cameras.Count);
     }
 
@@ -94,11 +96,9 @@ public sealed class RenderWorld
         }
     }
 
-    internal void Remove(Camera camera)
-    {
-        _cameras.Remove(camera);
-        Array.Clear(_sortedCameras);
-    }
+    // The sorted copy is left alone: a camera disabled while the frame draws stays in the order being
+    // drawn (and is skipped as disabled) rather than vanishing from under the backend's loop.
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
 
     internal void Add(MeshRenderer renderer) => Add(_renderers, renderer, ref renderer.Slot);
 
