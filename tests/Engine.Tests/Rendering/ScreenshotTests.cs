@@ -45,27 +45,42 @@ public class ScreenshotTests
     }
 
     [WindowFact]
-    public void A_camera_rendering_into_a_texture_shows_in_a_corner_of_the_screen()
+    public void A_rear_camera_shows_in_the_top_right_corner_through_a_render_texture_or_its_own_viewport()
     {
-        var shot = WindowCapture.Take("rear-view", (runtime, host) =>
+        var throughTexture = WindowCapture.Take("rear-view", (runtime, host) =>
         {
-            DemoScene.Build(runtime);
-            // Behind the main camera stands a green box that only the rear camera can see.
-            DemoScene.Add(runtime, "Green Box", Mesh.CreateBox(new Vector3(2f, 2f, 2f)), new Material("Green", new Color(0.1f, 0.8f, 0.15f)), new Vector3(0f, 1f, -12f));
-            var rear = runtime.CreateObject("Rear Camera");
-            rear.Transform.Position = new Vector3(0f, 2f, -4f);
-            rear.Transform.LookAt(new Vector3(0f, 1f, -12f));
-            var camera = rear.AddComponent<Camera>();
+            var camera = BuildRearView(runtime);
             camera.TargetTexture = new RenderTexture(320, 180);
             camera.Depth = -1f;
-            rear.AddComponent<MirrorCamera>();
             host.AddPainter(new CornerPicture(host, camera.TargetTexture));
         });
+        var throughViewport = WindowCapture.Take("rear-viewport", (runtime, _) =>
+        {
+            var camera = BuildRearView(runtime);
+            camera.Viewport = new Engine.Mathematics.Rect(1f - 340f / 1280f, 1f - 220f / 720f, 320f / 1280f, 180f / 720f);
+            camera.Depth = 1f;
+        });
 
-        var inCorner = shot.Find(Picture.IsGreen, shot.Width - 360, 20, shot.Width - 20, 220).Count;
-        var elsewhere = shot.Find(Picture.IsGreen, 0, 240, shot.Width, shot.Height).Count;
-        Assert.True(inCorner > 1000, $"the rear view should show the green box in the top-right corner, saw {inCorner} green pixels");
-        Assert.Equal(0, elsewhere);
+        foreach (var shot in new[] { throughTexture, throughViewport })
+        {
+            var inCorner = shot.Find(Picture.IsGreen, shot.Width - 360, 20, shot.Width - 20, 240).Count;
+            var elsewhere = shot.Find(Picture.IsGreen, 0, 240, shot.Width, shot.Height).Count;
+            Assert.True(inCorner > 1000, $"the rear view should show the green box in the top-right corner, saw {inCorner} green pixels");
+            Assert.Equal(0, elsewhere);
+        }
+    }
+
+    // The yard plus a green box behind the main camera that only the mirrored rear camera sees.
+    private static Camera BuildRearView(Runtime runtime)
+    {
+        DemoScene.Build(runtime);
+        DemoScene.Add(runtime, "Green Box", Mesh.CreateBox(new Vector3(2f, 2f, 2f)), new Material("Green", new Color(0.1f, 0.8f, 0.15f)), new Vector3(0f, 1f, -12f));
+        var rear = runtime.CreateObject("Rear Camera");
+        rear.Transform.Position = new Vector3(0f, 2f, -4f);
+        rear.Transform.LookAt(new Vector3(0f, 1f, -12f));
+        var camera = rear.AddComponent<Camera>();
+        rear.AddComponent<MirrorCamera>();
+        return camera;
     }
 
     [WindowFact]
