@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Raylib.Audio;
 using Engine.Raylib.Input;
 using Engine.Raylib.Rendering;
+using Engine.Raylib.UI;
 using Engine.Services;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -74,8 +76,11 @@ public sealed class WindowHost : IScreenCapture
             renderer.AddPainter(painter);
         }
 
-        // Audio seam: once the audio backend is on main, start it here (Initialize(_runtime)),
-        // call its Update() after each frame and Shutdown() before the window closes.
+        // The UI goes over everything the game paints in screen space; it also draws the toasts.
+        var ui = new UiPainter();
+        renderer.AddPainter(new UiLayer(ui));
+        var audio = new RaylibAudioBackend();
+        audio.Initialize(_runtime);
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         try
@@ -98,6 +103,7 @@ public sealed class WindowHost : IScreenCapture
                 BeginDrawing();
                 ClearBackground(new RlColor(0, 0, 0, 255));
                 _runtime.RunFrame(dt, renderer);
+                audio.Update();
                 _stats.Draw(dt, _runtime.Rendering.DrawCallsLastFrame);
                 SaveRequestedScreenshots();
                 EndDrawing();
@@ -113,12 +119,19 @@ public sealed class WindowHost : IScreenCapture
         {
             // Scripts' OnDisable/OnDestroy run and the preference store is written before the window goes.
             _runtime.Shutdown();
+            audio.Shutdown();
+            ui.Dispose();
             renderer.Dispose();
             Renderer = null;
             CloseWindow();
         }
 
         return 0;
+    }
+
+    private sealed class UiLayer(UiPainter painter) : IScreenPainter
+    {
+        public void Draw(Runtime runtime) => painter.Draw(runtime);
     }
 
     private bool OpenWindow()
