@@ -30,8 +30,7 @@ public sealed class UiPainter : IDisposable
     {
         if (_fonts is null)
         {
-            _fonts = UiFonts.Load(message => runtime.Log.Warning(message));
-            runtime.Ui.FontMetrics = _fonts;
+            LoadFonts(runtime);
         }
 
         _screenHeight = runtime.Screen.Height;
@@ -48,6 +47,13 @@ public sealed class UiPainter : IDisposable
         }
 
         DrawToast(runtime);
+    }
+
+    // Kept apart from Draw: a lambda capturing Draw's parameter would allocate its closure on every call.
+    private void LoadFonts(Runtime runtime)
+    {
+        _fonts = UiFonts.Load(message => runtime.Log.Warning(message));
+        runtime.Ui.FontMetrics = _fonts;
     }
 
     public void Dispose()
