@@ -11,7 +11,7 @@ namespace Engine.Tests.Audio;
 /// path runs silently; without any device the backend must stay harmless. Both paths are checked here,
 /// whichever the machine offers.
 /// </summary>
-[Collection(NativeLibraryCollection.Name)]
+[Collection("Window")]
 public class RaylibAudioBackendTests(ITestOutputHelper output)
 {
     [Fact]

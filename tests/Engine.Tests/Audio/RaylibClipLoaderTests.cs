@@ -3,7 +3,7 @@ using Engine.Raylib.Audio;
 
 namespace Engine.Tests.Audio;
 
-[Collection(NativeLibraryCollection.Name)]
+[Collection("Window")]
 public sealed class RaylibClipLoaderTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("clips-").FullName;

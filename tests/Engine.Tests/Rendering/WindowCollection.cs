@@ -1,5 +1,8 @@
 namespace Engine.Tests.Rendering;
 
-/// <summary>raylib has one window per process: every test that opens one joins this collection, which runs alone.</summary>
+/// <summary>
+/// Tests that touch the native library's global state (its one window per process, its audio device)
+/// join this collection, which runs alone.
+/// </summary>
 [CollectionDefinition("Window", DisableParallelization = true)]
 public sealed class WindowCollection;
