@@ -161,7 +161,7 @@ internal sealed class WheelSolver
     private void PrepareTyre(WheelCollider wheel, float dt)
     {
         var inertia = SpinInertia(wheel);
-        wheel.SpinVelocity += wheel.MotorTorque * dt / inertia;
+        var motorSpin = wheel.MotorTorque * dt / inertia;
         wheel.ForwardImpulse = 0f;
         wheel.SideImpulse = 0f;
         wheel.BrakeImpulse = 0f;
@@ -169,6 +169,7 @@ internal sealed class WheelSolver
         if (!wheel.IsGrounded)
         {
             // In the air only the brake acts on the spin.
+            wheel.SpinVelocity += motorSpin;
             var stop = wheel.BrakeLimit / inertia;
             wheel.SpinVelocity = MathF.Abs(wheel.SpinVelocity) <= stop ? 0f : wheel.SpinVelocity - (MathF.Sign(wheel.SpinVelocity) * stop);
             return;
@@ -196,6 +197,10 @@ internal sealed class WheelSolver
         wheel.ForwardLimit = wheel.ForwardFriction.Evaluate(forwardSlip) * wheel.Load * dt;
         wheel.SideLimit = wheel.SidewaysFriction.Evaluate(sideSlip) * wheel.Load * dt;
         wheel.BrakeLimit += MathF.Max(0f, wheel.RollingResistance) * wheel.Load * wheel.Radius * dt;
+
+        // The grip comes from the slip the tyre had before this step's torque: a tyre that kept up
+        // with the ground keeps its full grip while the solver hands the torque on.
+        wheel.SpinVelocity += motorSpin;
     }
 
     private void SolveTyre(WheelCollider wheel)

@@ -8,15 +8,12 @@ public class ProbeTests(ITestOutputHelper output)
     [Fact]
     public void Probe()
     {
-        using var f = new PhysicsFixture();
-        var car = f.Car(new Vector3(0, 0.2f, 0));
-        f.RunSeconds(1);
-        output.WriteLine($"rest pos {car.Position} speed {car.Speed} grounded {car.Wheels[0].IsGrounded} comp {car.Wheels[0].Compression}");
-        car.Drive(300);
-        for (var i = 0; i < 6; i++) { f.RunSeconds(1); output.WriteLine($"t{i} pos {car.Position} speed {car.Speed} rpm {car.Wheels[0].Rpm} yaw {car.Yaw}"); }
-        car.Drive(0, 0, 30);
-        for (var i = 0; i < 3; i++) { f.RunSeconds(1); output.WriteLine($"coast t{i} pos {car.Position} speed {car.Speed} yaw {car.Yaw}"); }
-        car.Drive(0, 1000, 0);
-        for (var i = 0; i < 3; i++) { f.RunSeconds(1); output.WriteLine($"brake t{i} pos {car.Position} speed {car.Speed} yaw {car.Yaw}"); }
+        using var world = new PhysicsFixture();
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -15f * MathF.PI / 180f);
+        world.Box("Ramp", new Vector3(0f, 0f, 20f), new Vector3(10f, 1f, 30f), tilt);
+        var car = world.Car(new Vector3(0f, 0.2f, 0f));
+        world.RunSeconds(0.5f);
+        car.Drive(motorTorque: 500f);
+        for (int i = 0; i < 16; i++) { world.RunSeconds(0.5f); output.WriteLine($"{car.Position} v {car.Body.Velocity} rpm {car.Wheels[0].Rpm} g {car.Wheels[0].IsGrounded} load {car.Wheels[0].GroundHit.Force} {car.Wheels[2].GroundHit.Force}"); }
     }
 }
