@@ -278,6 +278,11 @@ public sealed class PhysicsWorld
             rb.Wake();
         }
 
+        foreach (var wheel in rb.Wheels)
+        {
+            wheel.SpinVelocity = 0f;
+        }
+
         rb.AppliedDamping = (-1f, -1f);
     }
 

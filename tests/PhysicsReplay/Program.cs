@@ -1,0 +1,6 @@
+namespace PhysicsReplay;
+
+internal static class Program
+{
+    private static void Main() => Console.WriteLine(ReplayDrive.Run());
+}
