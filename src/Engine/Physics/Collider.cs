@@ -62,9 +62,6 @@ public abstract class Collider : Component
     /// <summary>The shape's position in the carrying rigid body's frame (object origin, not centre of mass).</summary>
     internal Vector3 BodyOffset { get; set; }
 
-    /// <summary>The transform version an own body was last driven to.</summary>
-    internal int DrivenVersion { get; set; }
-
     /// <summary>Overlaps a trigger collider holds from the last step (trigger colliders only).</summary>
     internal List<Collider> Inside { get; } = [];
 

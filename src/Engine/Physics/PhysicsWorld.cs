@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Jitter2;
 using Jitter2.Collision;
@@ -19,6 +20,7 @@ public sealed class PhysicsWorld
     private readonly World _world;
     private readonly List<RigidBody> _bodies = [];
     private readonly List<Collider> _loose = [];
+    private readonly List<LooseMotion> _looseMotion = [];
     private readonly List<Collider> _triggers = [];
     private readonly List<WheelCollider> _wheels = [];
     private readonly List<Collider> _homeless = [];
@@ -353,9 +355,9 @@ public sealed class PhysicsWorld
             c.Shape = shape;
             c.OwnBody = body;
             c.AttachedRigidBody = null;
-            c.DrivenVersion = ct.Version;
             RegisterShape(shape);
             _loose.Add(c);
+            _looseMotion.Add(new LooseMotion { Transform = ct, Version = ct.Version });
         }
     }
 
@@ -380,7 +382,9 @@ public sealed class PhysicsWorld
             own.BeginCollide -= _onBeginCollide;
             _world.Remove(own);
             c.OwnBody = null;
-            _loose.Remove(c);
+            var index = _loose.IndexOf(c);
+            _loose.RemoveAt(index);
+            _looseMotion.RemoveAt(index);
         }
         else if (c.AttachedRigidBody is { Body: { } body } rb)
         {
@@ -447,22 +451,29 @@ public sealed class PhysicsWorld
 
     private void DriveLooseColliders(float dt)
     {
-        foreach (var c in _loose)
+        // Hundreds of level colliders sit still: the check for each is one version compare in a flat array.
+        var entries = CollectionsMarshal.AsSpan(_looseMotion);
+        for (var i = 0; i < entries.Length; i++)
         {
-            var body = c.OwnBody!;
-            var version = c.Transform.Version;
-            if (version == c.DrivenVersion)
+            ref var entry = ref entries[i];
+            var version = entry.Transform.Version;
+            if (version == entry.Version)
             {
-                if (body.MotionType == MotionType.Kinematic && (body.Velocity != JVector.Zero || body.AngularVelocity != JVector.Zero))
+                if (entry.Moving)
                 {
-                    body.Velocity = JVector.Zero;
-                    body.AngularVelocity = JVector.Zero;
+                    // It stopped: hold still instead of coasting on.
+                    var resting = _loose[i].OwnBody!;
+                    resting.Velocity = JVector.Zero;
+                    resting.AngularVelocity = JVector.Zero;
+                    entry.Moving = false;
                 }
 
                 continue;
             }
 
-            c.DrivenVersion = version;
+            entry.Version = version;
+            entry.Moving = true;
+            var body = _loose[i].OwnBody!;
             if (body.MotionType == MotionType.Static)
             {
                 body.MotionType = MotionType.Kinematic;
@@ -470,7 +481,7 @@ public sealed class PhysicsWorld
                 body.AffectedByGravity = false;
             }
 
-            var t = c.Transform;
+            var t = entry.Transform;
             BodyPoseSync.VelocityToward(body, t.Position, t.Rotation, dt, out var v, out var w);
             body.Velocity = v;
             body.AngularVelocity = w;
@@ -479,6 +490,13 @@ public sealed class PhysicsWorld
                 body.SetActivationState(true);
             }
         }
+    }
+
+    private struct LooseMotion
+    {
+        public Transform Transform;
+        public int Version;
+        public bool Moving;
     }
 
     private void RecordPoses()
@@ -504,4 +522,5 @@ public sealed class PhysicsWorld
     private void OnBeginCollide(Arbiter arbiter) => _callbacks.QueueContact(this, arbiter);
 
     internal float StepLength => _stepLength;
+
 }

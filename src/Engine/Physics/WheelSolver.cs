@@ -28,6 +28,11 @@ internal sealed class WheelSolver
     private float _inverseMass;
     private JSymmetricMatrix _inverseInertia;
 
+    // Columns of the world-space inverse inertia, worked out once per solve.
+    private Vector3 _inverseInertiaX;
+    private Vector3 _inverseInertiaY;
+    private Vector3 _inverseInertiaZ;
+
     public WheelSolver(PhysicsWorld world) => _world = world;
 
     public void Solve(RigidBody rb, float dt)
@@ -40,6 +45,9 @@ internal sealed class WheelSolver
         _angularVelocity = body.AngularVelocity;
         _inverseMass = 1f / rb.Mass;
         _inverseInertia = body.InverseInertia;
+        _inverseInertiaX = RotateInverseInertia(Vector3.UnitX);
+        _inverseInertiaY = RotateInverseInertia(Vector3.UnitY);
+        _inverseInertiaZ = RotateInverseInertia(Vector3.UnitZ);
 
         var objectPosition = _com - Vector3.Transform(rb.CenterOfMass, _orientation);
         var rbt = rb.Transform;
@@ -319,12 +327,14 @@ internal sealed class WheelSolver
 
     private Vector3 PointVelocity(Vector3 arm) => _velocity + Vector3.Cross(_angularVelocity, arm);
 
-    private Vector3 InverseInertiaTimes(Vector3 worldVector)
+    private Vector3 RotateInverseInertia(Vector3 worldVector)
     {
         JVector local = Vector3.Transform(worldVector, _inverseOrientation);
         var result = JVector.Transform(local, _inverseInertia);
         return Vector3.Transform(result, _orientation);
     }
+
+    private Vector3 InverseInertiaTimes(Vector3 v) => (_inverseInertiaX * v.X) + (_inverseInertiaY * v.Y) + (_inverseInertiaZ * v.Z);
 
     private float EffectiveMass(Vector3 arm, Vector3 direction)
     {
