@@ -844,6 +844,7 @@ public sealed class Runtime : IDisposable
 
         _disposed = true;
         Prefs.Flush();
+        Physics.Close();
         Log.Dispose();
     }
 

@@ -6,10 +6,29 @@ namespace Engine.Physics;
 /// <summary>A capsule standing along the object's local y axis.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+    private float _height = 2f;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            Rebuild();
+        }
+    }
 
     /// <summary>End to end, the rounded caps included.</summary>
-    public float Height { get; set; } = 2f;
+    public float Height
+    {
+        get => _height;
+        set
+        {
+            _height = value;
+            Rebuild();
+        }
+    }
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {

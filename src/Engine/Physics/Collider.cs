@@ -74,7 +74,8 @@ public abstract class Collider : Component
 
     protected internal sealed override void OnDisable() => Runtime.Physics.Remove(this);
 
-    private void Rebuild()
+    /// <summary>Puts a changed shape into the world at once.</summary>
+    private protected void Rebuild()
     {
         if (Registered)
         {

@@ -7,7 +7,17 @@ namespace Engine.Physics;
 /// <summary>The convex hull of a set of points in the object's local space (a mesh's vertices).</summary>
 public sealed class ConvexMeshCollider : Collider
 {
-    public IReadOnlyList<Vector3> Points { get; set; } = [];
+    private IReadOnlyList<Vector3> _points = [];
+
+    public IReadOnlyList<Vector3> Points
+    {
+        get => _points;
+        set
+        {
+            _points = value;
+            Rebuild();
+        }
+    }
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {

@@ -33,7 +33,6 @@ public sealed class PhysicsWorld
     private readonly Action<Arbiter> _onBeginCollide;
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private JitterBody? _rayIgnored;
-    private float _stepLength = 1f / 60f;
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -85,10 +84,12 @@ public sealed class PhysicsWorld
         return true;
     }
 
+    /// <summary>Frees the solver's memory; the runtime calls it when it is disposed.</summary>
+    internal void Close() => _world.Dispose();
+
     /// <summary>One fixed step: simulate, then raise collision and trigger callbacks.</summary>
     internal void Step(float stepLength)
     {
-        _stepLength = stepLength;
         FlushRegistrations();
         PrepareBodies(stepLength);
         DriveLooseColliders(stepLength);
@@ -149,6 +150,7 @@ public sealed class PhysicsWorld
 
     internal void Add(RigidBody rb)
     {
+        ObjectDisposedException.ThrowIf(_world.IsDisposed, this);
         var t = rb.Transform;
         var body = _world.CreateRigidBody();
         body.Tag = rb;
@@ -183,7 +185,7 @@ public sealed class PhysicsWorld
 
     internal void Remove(RigidBody rb)
     {
-        if (rb.Body is not { } body)
+        if (rb.Body is not { } body || _world.IsDisposed)
         {
             return;
         }
@@ -232,7 +234,7 @@ public sealed class PhysicsWorld
 
     internal void Remove(Collider c)
     {
-        if (!c.Registered)
+        if (!c.Registered || _world.IsDisposed)
         {
             return;
         }
@@ -520,7 +522,5 @@ public sealed class PhysicsWorld
         dragPerSecond <= 0f ? 0f : 1f - (1f / (1f + (dragPerSecond * dt)));
 
     private void OnBeginCollide(Arbiter arbiter) => _callbacks.QueueContact(this, arbiter);
-
-    internal float StepLength => _stepLength;
 
 }

@@ -212,6 +212,11 @@ public sealed class RigidBody : Component
             var volume = 0f;
             foreach (var c in Colliders)
             {
+                if (c.IsTrigger)
+                {
+                    continue;
+                }
+
                 c.Shape!.OriginalShape.CalculateMassInertia(out _, out _, out var m);
                 weighted += c.BodyOffset * m;
                 volume += m;
@@ -236,6 +241,12 @@ public sealed class RigidBody : Component
         var volume = 0f;
         foreach (var c in Colliders)
         {
+            // Triggers only sense; they weigh nothing.
+            if (c.IsTrigger)
+            {
+                continue;
+            }
+
             c.Shape!.CalculateMassInertia(out var shapeInertia, out _, out var m);
             inertia = Jitter2.LinearMath.JSymmetricMatrix.Add(inertia, shapeInertia);
             volume += m;

@@ -185,4 +185,30 @@ public class CarDrivingTests
         Assert.True(lowestUp > 0.95f, $"the car leaned to {lowestUp}");
         Assert.True(car.Wheels.All(w => w.IsGrounded));
     }
+
+    [Fact]
+    public void A_wheels_world_pose_sits_on_the_ground_turned_by_the_steer_and_spun_by_the_roll()
+    {
+        using var world = new PhysicsFixture();
+        var car = world.Car(new Vector3(0f, 0.2f, 0f));
+        var wheel = car.Wheels[0];
+        car.Drive(motorTorque: 0f, steer: 30f);
+        world.RunSeconds(1f);
+
+        Assert.True(wheel.IsGrounded);
+        Assert.True(wheel.TryGetGroundHit(out var hit));
+        Assert.Equal(0f, hit.Point.Y, 2);
+        Assert.InRange(hit.Force, 2000f, 3000f);
+        wheel.GetWorldPose(out var centre, out var rotation);
+        Assert.Equal(wheel.Radius, centre.Y, 2);
+        var rolling = Vector3.Transform(Vector3.UnitZ, rotation);
+        Assert.Equal(30f, MathF.Atan2(rolling.X, rolling.Z) * 180f / MathF.PI, 0);
+
+        car.Drive(motorTorque: 100f, steer: 30f);
+        world.Run(10);
+        wheel.GetWorldPose(out _, out var spun);
+        var axle = Vector3.Transform(Vector3.UnitX, spun);
+        Assert.Equal(1f, Vector3.Dot(axle, Vector3.Transform(Vector3.UnitX, rotation)), 2);
+        Assert.True(MathF.Abs(Quaternion.Dot(rotation, spun)) < 0.9999f, "the wheel did not spin");
+    }
 }

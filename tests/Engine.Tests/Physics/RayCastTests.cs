@@ -47,4 +47,34 @@ public class RayCastTests
         Assert.Same(wall, past.Collider.SceneObject);
         Assert.Null(past.RigidBody);
     }
+
+    public static TheoryData<string, Collider, float> Shapes => new()
+    {
+        // Each stands on an object at y = 1 scaled by two, its centre moved up by half a unit (one world unit).
+        { "box", new BoxCollider { Size = new Vector3(1f, 1f, 1f), Center = new Vector3(0f, 0.5f, 0f) }, 3f },
+        { "sphere", new SphereCollider { Radius = 0.5f, Center = new Vector3(0f, 0.5f, 0f) }, 3f },
+        { "capsule", new CapsuleCollider { Radius = 0.25f, Height = 1.5f, Center = new Vector3(0f, 0.5f, 0f) }, 3.5f },
+        { "convex mesh", new ConvexMeshCollider { Points = Frustum, Center = new Vector3(0f, 0.5f, 0f) }, 4f },
+    };
+
+    // A square frustum, one unit tall, its base on the object's origin.
+    private static Vector3[] Frustum =>
+        [new(-0.5f, 0f, -0.5f), new(0.5f, 0f, -0.5f), new(-0.5f, 0f, 0.5f), new(0.5f, 0f, 0.5f),
+         new(-0.25f, 1f, -0.25f), new(0.25f, 1f, -0.25f), new(-0.25f, 1f, 0.25f), new(0.25f, 1f, 0.25f)];
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_collider_shape_is_hit_where_its_size_centre_and_scale_put_it(string shape, Collider collider, float top)
+    {
+        using var world = new PhysicsFixture(floor: false);
+        var o = world.Runtime.CreateObject(shape);
+        o.Transform.Position = new Vector3(0f, 1f, 0f);
+        o.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        o.AddComponent(collider);
+
+        Assert.True(world.Runtime.Physics.RayCast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(collider, hit.Collider);
+        Assert.Equal(top, hit.Point.Y, 2);
+        Assert.Equal(1f, hit.Normal.Y, 2);
+    }
 }
