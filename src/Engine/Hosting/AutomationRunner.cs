@@ -1,0 +1,553 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Mathematics;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Plays an automation script into a host, frame by frame, the way a tester would: presses go through the
+/// real UI hit test as pointer input, keys through the input snapshot, and expectations read the game's state.
+/// </summary>
+/// <remarks>
+/// Every input step takes frames of its own: a press or a key is down in one frame and up in the next;
+/// down, up, pointer, keyDown and keyUp take one frame each. Expectations, and waits of zero, take none.
+/// The first failure ends the script; the report is taken at that point, before the runtime shuts down.
+/// </remarks>
+public sealed class AutomationRunner : IFrameDriver
+{
+    private const float TimeTolerance = 1e-4f;
+    private const int MouseId = 0;
+
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly AutomationScript _script;
+    private readonly AutomationRunnerOptions _options;
+    private readonly List<ScriptFailure> _failures = [];
+    private readonly List<string> _mismatches = [];
+    private readonly bool[] _heldKeys = new bool[KeyCount];
+    private readonly bool[] _releasedKeys = new bool[KeyCount];
+    private readonly ScriptedPointer[] _pointers = new ScriptedPointer[InputState.MaxPointers];
+    private int _index;
+    private bool _begun;
+    private bool _finished;
+    private int _phase;
+    private float _elapsed;
+    private int _stepFrames;
+    private Vector2 _stepPoint;
+    private ITrackPlayer? _trackPlayer;
+    private int _toastMark;
+
+    public AutomationRunner(AutomationScript script, AutomationRunnerOptions? options = null)
+    {
+        _script = script;
+        _options = options ?? new AutomationRunnerOptions();
+    }
+
+    public AutomationScript Script => _script;
+
+    public bool IsFinished => _finished;
+
+    public IReadOnlyList<ScriptFailure> Failures => _failures;
+
+    /// <summary>Taken when the script ended (or the run stopped); null while it runs.</summary>
+    public AutomationReport? Report { get; private set; }
+
+    /// <summary>Seeds the preference store and publishes the script's settings. Call before the first scene loads.</summary>
+    public void Prepare(Runtime runtime)
+    {
+        foreach (var (key, value) in _script.Prefs)
+        {
+            if (value.IsFloat)
+            {
+                runtime.Prefs.SetFloat(key, value.Float);
+            }
+            else
+            {
+                runtime.Prefs.SetInt(key, value.Int);
+            }
+        }
+
+        // The ad code and the device-model lookup read their script settings from here.
+        runtime.Services.Set(_script);
+    }
+
+    /// <summary>The report, taking it now (with a failure for the unfinished step) if the host stopped the run early.</summary>
+    public AutomationReport FinishReport(Runtime runtime)
+    {
+        if (Report is null)
+        {
+            if (_index < _script.Steps.Count && !_finished)
+            {
+                _failures.Add(new ScriptFailure(_index, "the run stopped before this step finished"));
+            }
+
+            _finished = true;
+            Report = AutomationReport.Capture(runtime, _failures);
+        }
+
+        return Report;
+    }
+
+    public void FeedInput(Runtime runtime)
+    {
+        if (!_begun)
+        {
+            _begun = true;
+            Advance(runtime);
+        }
+
+        if (!_finished && _index < _script.Steps.Count)
+        {
+            BeginStepFrame(runtime, _script.Steps[_index]);
+        }
+
+        WriteInput(runtime.Input);
+    }
+
+    public void AfterFrame(Runtime runtime)
+    {
+        if (Report is not null)
+        {
+            return;
+        }
+
+        if (!_finished && _index < _script.Steps.Count)
+        {
+            _elapsed += runtime.Clock.UnscaledDeltaTime;
+            _stepFrames++;
+            if (EndStepFrame(runtime, _script.Steps[_index]))
+            {
+                NextStep();
+                Advance(runtime);
+            }
+        }
+
+        if (!_finished && runtime.QuitRequested)
+        {
+            StopEarly("the game quit before this step finished");
+        }
+
+        if (!_finished && _options.FrameLimit is { } limit && runtime.Clock.FrameCount >= limit)
+        {
+            StopEarly($"the run stopped after {limit} frames, before this step finished");
+        }
+
+        if (_finished)
+        {
+            Report = AutomationReport.Capture(runtime, _failures);
+        }
+    }
+
+    // ------------------------------------------------------------------ steps
+
+    /// <summary>Runs the steps that need no frame, up to the next one that does (or the end).</summary>
+    private void Advance(Runtime runtime)
+    {
+        while (!_finished && _index < _script.Steps.Count)
+        {
+            if (!TryRunWithoutFrames(runtime, _script.Steps[_index]))
+            {
+                return;
+            }
+
+            NextStep();
+        }
+
+        if (_index >= _script.Steps.Count && !_options.KeepRunningAfterSteps)
+        {
+            _finished = true;
+        }
+    }
+
+    private bool TryRunWithoutFrames(Runtime runtime, ScriptStep step)
+    {
+        switch (step.Kind)
+        {
+            case ScriptStepKind.Wait:
+                return step.Seconds <= TimeTolerance;
+            case ScriptStepKind.Frames:
+                return step.FrameCount == 0;
+            case ScriptStepKind.Screenshot when runtime.Services.Get<IScreenCapture>() is null:
+                runtime.Log.Info($"Skipped the screenshot \"{step.Target}\": the headless host has no screen.");
+                return true;
+            case ScriptStepKind.Expect:
+                if (Holds(runtime, step.Expectation!))
+                {
+                    _toastMark = runtime.Toasts.History.Count;
+                }
+                else
+                {
+                    FailWithMismatches(step, "");
+                }
+
+                return true;
+            case ScriptStepKind.Until when Holds(runtime, step.Expectation!):
+                _toastMark = runtime.Toasts.History.Count;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void BeginStepFrame(Runtime runtime, ScriptStep step)
+    {
+        switch (step.Kind)
+        {
+            case ScriptStepKind.Press:
+                if (_phase == 0)
+                {
+                    if (FindTarget(runtime, step))
+                    {
+                        Press(MouseId, _stepPoint);
+                    }
+                }
+                else
+                {
+                    Release(MouseId, _stepPoint);
+                }
+
+                break;
+            case ScriptStepKind.Hold:
+                if (_phase == 0)
+                {
+                    if (FindTarget(runtime, step))
+                    {
+                        Press(MouseId, _stepPoint);
+                    }
+                }
+                else if (_elapsed >= step.Seconds - TimeTolerance)
+                {
+                    Release(MouseId, _stepPoint);
+                    _phase = 2;
+                }
+
+                break;
+            case ScriptStepKind.Down:
+                if (FindTarget(runtime, step))
+                {
+                    Press(MouseId, _stepPoint);
+                }
+
+                break;
+            case ScriptStepKind.Up:
+                if (FindTarget(runtime, step))
+                {
+                    if (IsHeld(MouseId))
+                    {
+                        Release(MouseId, _stepPoint);
+                    }
+                    else
+                    {
+                        Fail(step, $"the pointer is not down, so \"{step.Target}\" cannot be released (use a down step first)");
+                    }
+                }
+
+                break;
+            case ScriptStepKind.Pointer:
+                PointerStep(step);
+                break;
+            case ScriptStepKind.Key:
+                SetKey(step.Key, _phase == 0);
+                break;
+            case ScriptStepKind.KeyDown:
+                SetKey(step.Key, true);
+                break;
+            case ScriptStepKind.KeyUp:
+                SetKey(step.Key, false);
+                break;
+            case ScriptStepKind.Drive when _phase == 0:
+                StartTrack(runtime, step);
+                break;
+            case ScriptStepKind.Screenshot when _phase == 0:
+                runtime.Services.Get<IScreenCapture>()!.RequestScreenshot(Path.GetFullPath(step.Target));
+                _phase = 1;
+                break;
+        }
+    }
+
+    /// <summary>Called after each frame of a step that takes frames; true when the step is done.</summary>
+    private bool EndStepFrame(Runtime runtime, ScriptStep step)
+    {
+        switch (step.Kind)
+        {
+            case ScriptStepKind.Wait:
+                return _elapsed >= step.Seconds - TimeTolerance;
+            case ScriptStepKind.Frames:
+                return _stepFrames >= step.FrameCount;
+            case ScriptStepKind.Press or ScriptStepKind.Key:
+                if (_phase == 0)
+                {
+                    _phase = 1;
+                    return false;
+                }
+
+                return true;
+            case ScriptStepKind.Hold:
+                if (_phase == 0)
+                {
+                    _phase = 1;
+                }
+
+                return _phase == 2;
+            case ScriptStepKind.Drive:
+                return _trackPlayer is null || !_trackPlayer.IsPlaying;
+            case ScriptStepKind.Screenshot:
+                return ScreenshotDone(runtime, step);
+            case ScriptStepKind.Until:
+                if (Holds(runtime, step.Expectation!))
+                {
+                    _toastMark = runtime.Toasts.History.Count;
+                    return true;
+                }
+
+                if (_elapsed >= step.Seconds - TimeTolerance)
+                {
+                    FailWithMismatches(step, $"not within {step.Seconds:0.###} s: ");
+                    return true;
+                }
+
+                return false;
+            default:
+                return true;
+        }
+    }
+
+    private void PointerStep(ScriptStep step)
+    {
+        switch (step.PointerAction)
+        {
+            case ScriptPointerAction.Down:
+                Press(step.PointerId, step.Position);
+                break;
+            case ScriptPointerAction.Move when IsHeld(step.PointerId):
+                Press(step.PointerId, step.Position);
+                break;
+            case ScriptPointerAction.Up when IsHeld(step.PointerId):
+                Release(step.PointerId, step.Position);
+                break;
+            default:
+                Fail(step, $"pointer {step.PointerId} is not down");
+                break;
+        }
+    }
+
+    private void StartTrack(Runtime runtime, ScriptStep step)
+    {
+        _phase = 1;
+        _trackPlayer = runtime.Services.Get<ITrackPlayer>();
+        if (_trackPlayer is null)
+        {
+            Fail(step, "no track player is registered; driving tracks replay in the gameplay scene");
+            return;
+        }
+
+        if (!_trackPlayer.Start(ResolveInputPath(step.Target), out var error))
+        {
+            _trackPlayer = null;
+            Fail(step, $"the track \"{step.Target}\" cannot be replayed: {error}");
+        }
+    }
+
+    private bool ScreenshotDone(Runtime runtime, ScriptStep step)
+    {
+        if (runtime.Services.Get<IScreenCapture>()!.TryTakeResult(out var path, out var error))
+        {
+            if (error is not null)
+            {
+                Fail(step, $"the screenshot \"{step.Target}\" was not saved: {error}");
+            }
+            else
+            {
+                runtime.Log.Info($"Saved the screenshot {path}.");
+            }
+
+            return true;
+        }
+
+        if (_stepFrames >= _options.ScreenshotFrameLimit)
+        {
+            Fail(step, $"the screenshot \"{step.Target}\" was not saved within {_options.ScreenshotFrameLimit} frames");
+            return true;
+        }
+
+        return false;
+    }
+
+    private bool FindTarget(Runtime runtime, ScriptStep step)
+    {
+        if (runtime.Ui.TryFindOnScreen(step.Target, out Rect rect))
+        {
+            _stepPoint = rect.Center;
+            return true;
+        }
+
+        Fail(step, $"no active UI object named \"{step.Target}\" is on screen");
+        return false;
+    }
+
+    private string ResolveInputPath(string path)
+    {
+        if (Path.IsPathRooted(path) || File.Exists(path))
+        {
+            return path;
+        }
+
+        foreach (var folder in new[] { _options.ScriptDirectory, AppContext.BaseDirectory })
+        {
+            if (folder is not null && File.Exists(Path.Combine(folder, path)))
+            {
+                return Path.Combine(folder, path);
+            }
+        }
+
+        return path;
+    }
+
+    private bool Holds(Runtime runtime, Expectation expectation)
+    {
+        _mismatches.Clear();
+        ExpectationCheck.Check(expectation, runtime, _toastMark, _mismatches);
+        return _mismatches.Count == 0;
+    }
+
+    private void FailWithMismatches(ScriptStep step, string prefix)
+    {
+        foreach (var mismatch in _mismatches)
+        {
+            _failures.Add(new ScriptFailure(step.Index, prefix + mismatch));
+        }
+
+        _finished = true;
+    }
+
+    private void Fail(ScriptStep step, string message)
+    {
+        _failures.Add(new ScriptFailure(step.Index, message));
+        _finished = true;
+    }
+
+    private void StopEarly(string message)
+    {
+        if (_index < _script.Steps.Count)
+        {
+            _failures.Add(new ScriptFailure(_index, message));
+        }
+
+        _finished = true;
+    }
+
+    private void NextStep()
+    {
+        _index++;
+        _phase = 0;
+        _elapsed = 0f;
+        _stepFrames = 0;
+        _trackPlayer = null;
+    }
+
+    // ------------------------------------------------------------------ input
+
+    private void SetKey(Key key, bool held)
+    {
+        _heldKeys[(int)key] = held;
+        _releasedKeys[(int)key] = !held;
+    }
+
+    private void Press(int id, Vector2 position)
+    {
+        var free = -1;
+        for (var i = 0; i < _pointers.Length; i++)
+        {
+            if (_pointers[i].InUse && _pointers[i].Id == id)
+            {
+                free = i;
+                break;
+            }
+
+            if (!_pointers[i].InUse && free < 0)
+            {
+                free = i;
+            }
+        }
+
+        if (free >= 0)
+        {
+            _pointers[free] = new ScriptedPointer { InUse = true, Id = id, Position = position, Held = true };
+        }
+    }
+
+    private void Release(int id, Vector2 position)
+    {
+        for (var i = 0; i < _pointers.Length; i++)
+        {
+            if (_pointers[i].InUse && _pointers[i].Id == id)
+            {
+                _pointers[i].Position = position;
+                _pointers[i].Held = false;
+            }
+        }
+    }
+
+    private bool IsHeld(int id)
+    {
+        foreach (var p in _pointers)
+        {
+            if (p.InUse && p.Id == id && p.Held)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Writes the scripted keys and pointers over whatever the devices reported this frame.</summary>
+    private void WriteInput(InputState input)
+    {
+        for (var k = 1; k < KeyCount; k++)
+        {
+            if (_heldKeys[k])
+            {
+                input.SetKey((Key)k, true);
+            }
+            else if (_releasedKeys[k])
+            {
+                input.SetKey((Key)k, false);
+                _releasedKeys[k] = false;
+            }
+        }
+
+        for (var i = 0; i < _pointers.Length; i++)
+        {
+            ref var p = ref _pointers[i];
+            if (!p.InUse)
+            {
+                continue;
+            }
+
+            // Pointer 0 is the mouse's left button, so mouse-reading code sees scripted presses too.
+            if (p.Id == MouseId)
+            {
+                input.SetMouse(p.Position, p.Held, false, false);
+            }
+            else
+            {
+                input.SetPointer(p.Id, p.Position, p.Held);
+            }
+
+            if (!p.Held)
+            {
+                p.InUse = false;
+            }
+        }
+    }
+
+    private struct ScriptedPointer
+    {
+        public bool InUse;
+        public int Id;
+        public Vector2 Position;
+        public bool Held;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine.Hosting;
+
+public enum ScriptPointerAction
+{
+    Down,
+    Move,
+    Up,
+}

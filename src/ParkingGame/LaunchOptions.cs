@@ -1,0 +1,142 @@
+using System.Globalization;
+
+namespace ParkingGame;
+
+/// <summary>The executable's command line.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage = """
+        Usage: ParkingGame [options]
+
+          --headless           run without a window, in fixed frames of 1/60 s
+          --script FILE        play an automation script (JSON; see the README)
+          --report FILE        write a JSON report of the run to FILE
+          --data-dir DIR       keep preferences, log and analytics files in DIR
+          --scene NAME|INDEX   start in this scene instead of build index 0
+          --frames N           stop after N frames
+          --help               show this text
+
+        Exit status: 0 when every expectation held, 1 when one failed,
+        2 for a wrong option or a malformed script.
+        """;
+
+    public bool Headless { get; private init; }
+
+    public string? ScriptPath { get; private init; }
+
+    public string? ReportPath { get; private init; }
+
+    public string? DataDirectory { get; private init; }
+
+    public string? Scene { get; private init; }
+
+    public long? Frames { get; private init; }
+
+    public bool Help { get; private init; }
+
+    /// <summary>Reads the arguments; false with a message naming the option at fault.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        error = "";
+        var problem = "";
+        bool headless = false, help = false;
+        string? script = null, report = null, dataDir = null, scene = null;
+        long? frames = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inlineValue = null;
+            var equals = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 0)
+            {
+                inlineValue = arg[(equals + 1)..];
+                arg = arg[..equals];
+            }
+
+            switch (arg)
+            {
+                case "--headless":
+                    headless = true;
+                    break;
+                case "--help" or "-h":
+                    help = true;
+                    break;
+                case "--script":
+                    script = Value(arg, "FILE");
+                    break;
+                case "--report":
+                    report = Value(arg, "FILE");
+                    break;
+                case "--data-dir":
+                    dataDir = Value(arg, "DIR");
+                    break;
+                case "--scene":
+                    scene = Value(arg, "NAME|INDEX");
+                    break;
+                case "--frames":
+                    var text = Value(arg, "N");
+                    if (text is not null)
+                    {
+                        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+                        {
+                            error = $"--frames: expected a whole number of at least 1, got \"{text}\"";
+                            return false;
+                        }
+
+                        frames = n;
+                    }
+
+                    break;
+                default:
+                    error = $"unknown option \"{args[i]}\"";
+                    return false;
+            }
+
+            if (problem.Length > 0)
+            {
+                error = problem;
+                return false;
+            }
+
+            if (inlineValue is not null && arg is "--headless" or "--help" or "-h")
+            {
+                error = $"{arg}: takes no value";
+                return false;
+            }
+
+            string? Value(string option, string what)
+            {
+                if (inlineValue is not null)
+                {
+                    if (inlineValue.Length == 0)
+                    {
+                        problem = $"{option}: missing {what}";
+                    }
+
+                    return inlineValue;
+                }
+
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    problem = $"{option}: missing {what}";
+                    return null;
+                }
+
+                return args[++i];
+            }
+        }
+
+        options = new LaunchOptions
+        {
+            Headless = headless,
+            Help = help,
+            ScriptPath = script,
+            ReportPath = report,
+            DataDirectory = dataDir,
+            Scene = scene,
+            Frames = frames,
+        };
+        return true;
+    }
+}
