@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+
+namespace Engine.Tests.Hosting;
+
+public class ScriptParserTests
+{
+    [Fact]
+    public void Every_step_kind_is_read_with_its_fields()
+    {
+        var script = ScriptParser.Parse("""
+            {
+              "prefs": {"Coins": 250, "Volume": {"float": 0.75}},
+              "ads": {"fill": false},
+              "device": "Desk 1",
+              "steps": [
+                {"wait": 1.5},
+                {"frames": 3},
+                {"press": "Start"},
+                {"hold": "Gas", "seconds": 2},
+                {"down": "Brake"},
+                {"up": "Brake"},
+                {"pointer": "move", "id": 2, "x": 10, "y": 20.5},
+                {"key": "space"},
+                {"keyDown": "LEFTSHIFT"},
+                {"keyUp": "LeftShift"},
+                {"drive": "content/tracks/level-1.json"},
+                {"screenshot": "shot.png"},
+                {"expect": {"scene": "Menu", "prefs": {"Gone": null, "F": {"float": 2}}, "events": ["level_start", {"name": "x", "params": {"n": 1, "s": "a", "b": true}}]}},
+                {"until": {"active": ["Winpanel"]}, "timeout": 5}
+              ]
+            }
+            """);
+
+        Assert.Equal([new("Coins", Storage.PreferenceValue.FromInt(250)), new("Volume", Storage.PreferenceValue.FromFloat(0.75f))], script.Prefs);
+        Assert.False(script.Ads!.Value.GetProperty("fill").GetBoolean());
+        Assert.Equal("Desk 1", script.Device);
+        var s = script.Steps;
+        Assert.Equal(
+            [ScriptStepKind.Wait, ScriptStepKind.Frames, ScriptStepKind.Press, ScriptStepKind.Hold, ScriptStepKind.Down, ScriptStepKind.Up,
+             ScriptStepKind.Pointer, ScriptStepKind.Key, ScriptStepKind.KeyDown, ScriptStepKind.KeyUp, ScriptStepKind.Drive,
+             ScriptStepKind.Screenshot, ScriptStepKind.Expect, ScriptStepKind.Until],
+            s.Select(x => x.Kind));
+        Assert.Equal(1.5f, s[0].Seconds);
+        Assert.Equal(3, s[1].FrameCount);
+        Assert.Equal(("Gas", 2f), (s[3].Target, s[3].Seconds));
+        Assert.Equal((ScriptPointerAction.Move, 2, new Vector2(10, 20.5f)), (s[6].PointerAction, s[6].PointerId, s[6].Position));
+        Assert.Equal([Key.Space, Key.LeftShift, Key.LeftShift], new[] { s[7].Key, s[8].Key, s[9].Key });
+        var expect = s[12].Expectation!;
+        Assert.Equal([null, Storage.PreferenceValue.FromFloat(2f)], expect.Prefs.Select(p => p.Value));
+        Assert.Equal("x(n=1, s=\"a\", b=true)", expect.Events[1].ToString());
+        Assert.Equal((5f, "Winpanel"), (s[13].Seconds, s[13].Expectation!.Active[0]));
+    }
+
+    [Theory]
+    [InlineData("""{"steps": [{"wait": 1},""", "not valid JSON (line 1")]
+    [InlineData("""[1, 2]""", "the script must be a JSON object")]
+    [InlineData("""{"step": []}""", "unknown field \"step\" at the top level")]
+    [InlineData("""{"prefs": {"Coins": 1.5}}""", "prefs.Coins must be an integer or {\"float\": N}, got the number 1.5")]
+    [InlineData("""{"prefs": {"Coins": null}}""", "prefs.Coins must be an integer")]
+    [InlineData("""{"steps": [{"wait": 1}, {"jump": 2}]}""", "step 1: unknown step \"jump\"")]
+    [InlineData("""{"steps": [{}]}""", "step 0: empty step")]
+    [InlineData("""{"steps": [{"wait": 1, "press": "A"}]}""", "step 0: has both \"wait\" and \"press\"")]
+    [InlineData("""{"steps": [{"wait": "1"}]}""", "step 0 (wait): field \"wait\" must be a number, got the text \"1\"")]
+    [InlineData("""{"steps": [{"wait": -1}]}""", "step 0 (wait): field \"wait\" must be a number of at least 0")]
+    [InlineData("""{"steps": [{"frames": 2.5}]}""", "step 0 (frames): field \"frames\" must be a whole number")]
+    [InlineData("""{"steps": [{"press": 3}]}""", "step 0 (press): field \"press\" must be a non-empty text, got the number 3")]
+    [InlineData("""{"steps": [{"hold": "Gas"}]}""", "step 0 (hold): missing field \"seconds\"")]
+    [InlineData("""{"steps": [{"hold": "Gas", "seconds": 1, "secs": 2}]}""", "step 0 (hold): unknown field \"secs\"")]
+    [InlineData("""{"steps": [{"pointer": "drag", "x": 1, "y": 1}]}""", "step 0 (pointer): field \"pointer\" must be \"down\", \"move\" or \"up\"")]
+    [InlineData("""{"steps": [{"pointer": "down", "x": 1}]}""", "step 0 (pointer): missing field \"y\"")]
+    [InlineData("""{"steps": [{"pointer": "down", "id": -1, "x": 1, "y": 1}]}""", "step 0 (pointer): field \"id\" must be a whole number")]
+    [InlineData("""{"steps": [{"frames": 1}, {"key": "Spacebar"}]}""", "step 1 (key): field \"key\": unknown key \"Spacebar\"")]
+    [InlineData("""{"steps": [{"keyDown": "None"}]}""", "step 0 (keyDown): field \"keyDown\": unknown key \"None\"")]
+    [InlineData("""{"steps": [{"keyUp": "5"}]}""", "step 0 (keyUp): field \"keyUp\": unknown key \"5\"")]
+    [InlineData("""{"steps": [{"expect": {}}]}""", "step 0 (expect): field \"expect\" is empty")]
+    [InlineData("""{"steps": [{"expect": {"scenes": "Menu"}}]}""", "step 0 (expect): unknown field \"expect.scenes\"")]
+    [InlineData("""{"steps": [{"expect": {"active": "Winpanel"}}]}""", "step 0 (expect): field \"expect.active\" must be an array of object names")]
+    [InlineData("""{"steps": [{"expect": {"text": {"coinsText": 5}}}]}""", "step 0 (expect): field \"expect.text.coinsText\" must be a text, got the number 5")]
+    [InlineData("""{"steps": [{"expect": {"prefs": {"Coins": "5"}}}]}""", "step 0 (expect): field \"expect.prefs.Coins\" must be an integer or {\"float\": N} or null")]
+    [InlineData("""{"steps": [{"expect": {"events": [{"params": {}}]}}]}""", "step 0 (expect): missing field \"expect.events[0].name\"")]
+    [InlineData("""{"steps": [{"expect": {"events": [{"name": "a", "params": {"x": 1.5}}]}}]}""", "step 0 (expect): field \"expect.events[0].params.x\" must be an integer, a text or a boolean")]
+    [InlineData("""{"steps": [{"until": {"scene": "Menu"}}]}""", "step 0 (until): missing field \"timeout\"")]
+    [InlineData("""{"steps": [{"until": {"scene": 1}, "timeout": 2}]}""", "step 0 (until): field \"until.scene\" must be a text")]
+    [InlineData("""{"steps": [{"until": {"scene": "Menu"}, "timeout": 0}]}""", "step 0 (until): field \"timeout\" must be a number above 0")]
+    public void A_malformed_script_is_rejected_with_a_message_naming_the_step_and_field(string json, string expected)
+    {
+        var e = Assert.Throws<ScriptFormatException>(() => ScriptParser.Parse(json));
+        Assert.Contains(expected, e.Message, StringComparison.Ordinal);
+    }
+}
