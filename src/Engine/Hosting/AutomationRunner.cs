@@ -12,7 +12,8 @@ namespace Engine.Hosting;
 /// <remarks>
 /// Every input step takes frames of its own: a press or a key is down in one frame and up in the next;
 /// down, up, pointer, keyDown and keyUp take one frame each. Expectations, and waits of zero, take none.
-/// The first failure ends the script; the report is taken at that point, before the runtime shuts down.
+/// The steps begin after the first frame, once the first scene's objects have started. The first failure
+/// ends the script; the report is taken at that point, before the runtime shuts down.
 /// </remarks>
 public sealed class AutomationRunner : IFrameDriver
 {
@@ -91,13 +92,7 @@ public sealed class AutomationRunner : IFrameDriver
 
     public void FeedInput(Runtime runtime)
     {
-        if (!_begun)
-        {
-            _begun = true;
-            Advance(runtime);
-        }
-
-        if (!_finished && _index < _script.Steps.Count)
+        if (_begun && !_finished && _index < _script.Steps.Count)
         {
             BeginStepFrame(runtime, _script.Steps[_index]);
         }
@@ -112,7 +107,13 @@ public sealed class AutomationRunner : IFrameDriver
             return;
         }
 
-        if (!_finished && _index < _script.Steps.Count)
+        if (!_begun)
+        {
+            // The first frame starts the first scene's objects; the script acts on what they set up.
+            _begun = true;
+            Advance(runtime);
+        }
+        else if (!_finished && _index < _script.Steps.Count)
         {
             _elapsed += runtime.Clock.UnscaledDeltaTime;
             _stepFrames++;

@@ -26,7 +26,7 @@ public class AutomationReportTests
         Assert.Equal(1, failure.GetProperty("step").GetInt32());
         Assert.Equal("the active scene is \"Test\", not \"Elsewhere\"", failure.GetProperty("message").GetString());
         Assert.Equal("Test", root.GetProperty("scene").GetString());
-        Assert.Equal(2, root.GetProperty("frames").GetInt64());
+        Assert.Equal(3, root.GetProperty("frames").GetInt64());
         Assert.Equal("""{"Coins":7,"Zoom":{"float":2.5}}""", Compact(root.GetProperty("prefs")));
         Assert.Equal("""[{"name":"level_start","params":{"level_no":1,"scene":"game","status":true}}]""", Compact(root.GetProperty("events")));
         Assert.Equal("""[{"action":"show","adType":"interstitial","adNetwork":"admob","placement":"[Interstitial]"}]""", Compact(root.GetProperty("adEvents")));

@@ -18,7 +18,7 @@ public class AutomationRunnerTests
             scene => scene.Runtime.Clock.TimeScale = 0f);
 
         Assert.True(run.Report.Ok);
-        Assert.Equal(65, run.FramesRun);
+        Assert.Equal(1 + 65, run.FramesRun); // the steps begin after the frame that starts the scene
         Assert.Equal(0f, run.Runtime.Clock.Time);
     }
 
@@ -28,7 +28,7 @@ public class AutomationRunnerTests
         using var run = ScriptRun.Start("""{"steps": [{"key": "Space"}, {"keyDown": "w"}, {"frames": 2}, {"keyUp": "W"}]}""", RecorderScene);
 
         Assert.True(run.Report.Ok);
-        Assert.Equal(["1 Space down", "2 Space up", "3 W down", "6 W up"], _recorder!.Seen);
+        Assert.Equal(["2 Space down", "3 Space up", "4 W down", "7 W up"], _recorder!.Seen);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class AutomationRunnerTests
             """, RecorderScene);
 
         Assert.True(run.Report.Ok);
-        Assert.Equal(["1 pointer 3 Began 10,20", "2 pointer 3 Moved 15,20", "3 pointer 3 Stationary 15,20", "4 pointer 3 Ended 15,25"], _recorder!.Seen);
+        Assert.Equal(["2 pointer 3 Began 10,20", "3 pointer 3 Moved 15,20", "4 pointer 3 Stationary 15,20", "5 pointer 3 Ended 15,25"], _recorder!.Seen);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class AutomationRunnerTests
             scene => scene.CreateObject("Probe").AddComponent(new FrameProbe(r => held.Add(r.Input.GetMouseButton(0)))));
 
         Assert.True(run.Report.Ok);
-        Assert.Equal([true, true, false], held);
+        Assert.Equal([false, true, true, false], held);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class AutomationRunnerTests
         using var run = ScriptRun.Start("""{"steps": [{"frames": 1}, {"pointer": "move", "id": 4, "x": 1, "y": 1}, {"frames": 10}]}""");
 
         Assert.Equal(["step 1: pointer 4 is not down"], run.Failures);
-        Assert.Equal(2, run.FramesRun);
+        Assert.Equal(3, run.FramesRun);
     }
 
     [Theory]
@@ -77,7 +77,7 @@ public class AutomationRunnerTests
 
         var failure = Assert.Single(run.Failures);
         Assert.StartsWith(expected, failure, StringComparison.Ordinal);
-        Assert.Equal(1, run.FramesRun);
+        Assert.Equal(2, run.FramesRun);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public class AutomationRunnerTests
     {
         using var run = ScriptRun.Start("""
             {"prefs": {"Coins": 5, "Speed": {"float": 1.5}},
-             "steps": [{"frames": 1}, {"expect": {
+             "steps": [{"frames": 0}, {"expect": {
                "scene": "Menu",
                "active": ["Hidden", "Nowhere"],
                "inactive": ["Shown", "Nobody"],
@@ -125,7 +125,7 @@ public class AutomationRunnerTests
             "step 1: preference \"Missing\" is absent, not 0",
             "step 1: no toast \"Hello\" since the last expectation (none was shown)",
         ], run.Failures);
-        Assert.Equal(1, run.FramesRun);
+        Assert.Equal(1, run.FramesRun); // the scene's first frame only: the key step never ran
     }
 
     [Fact]
@@ -181,7 +181,7 @@ public class AutomationRunnerTests
         using var run = ScriptRun.Start("""{"steps": [{"until": {"scene": "Menu"}, "timeout": 0.5}, {"wait": 10}]}""");
 
         Assert.Equal(["step 0: not within 0.5 s: the active scene is \"Test\", not \"Menu\""], run.Failures);
-        Assert.Equal(30, run.FramesRun);
+        Assert.Equal(1 + 30, run.FramesRun);
     }
 
     [Fact]
@@ -207,7 +207,7 @@ public class AutomationRunnerTests
 
         Assert.True(run.Report.Ok, string.Join("\n", run.Failures));
         Assert.Equal("level-1.json", player.StartedWith);
-        Assert.Equal(12, run.FramesRun);
+        Assert.Equal(1 + 12, run.FramesRun);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class LauncherTests : IDisposable
             """, "--report", "report.json");
 
         Assert.Equal(0, status);
-        Assert.Contains("Script passed: 2 steps in 2 frames.", output, StringComparison.Ordinal);
+        Assert.Contains("Script passed: 2 steps in 3 frames.", output, StringComparison.Ordinal);
         using var report = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, "report.json")));
         Assert.True(report.RootElement.GetProperty("ok").GetBoolean());
         Assert.Equal(5, report.RootElement.GetProperty("prefs").GetProperty("DemoPresses").GetInt32());
