@@ -54,8 +54,7 @@ public static class Launcher
             return UsageError;
         }
 
-        var dataDirectory = options.DataDirectory ?? DataFolder.Default();
-        using var runtime = new Runtime(scenes, new RuntimeOptions { DataDirectory = dataDirectory, Headless = options.Headless });
+        using var runtime = CreateRuntime(options.DataDirectory ?? DataFolder.Default(), options.Headless);
         runtime.Log.LineWritten += (level, message) =>
         {
             if (level >= LogLevel.Warning)
@@ -63,7 +62,6 @@ public static class Launcher
                 error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");
             }
         };
-        RegisterServices(runtime, dataDirectory);
 
         var runner = new AutomationRunner(script ?? AutomationScript.Empty, new AutomationRunnerOptions
         {
@@ -105,11 +103,31 @@ public static class Launcher
         return report.Ok ? Passed : ExpectationFailed;
     }
 
-    /// <summary>The desktop stand-ins for the outside services, writing into the data folder.</summary>
-    private static void RegisterServices(Runtime runtime, string dataDirectory)
+    /// <summary>
+    /// The game's runtime with every scene registered and the desktop stand-ins for the outside services,
+    /// writing into <paramref name="dataDirectory"/> (null keeps everything in memory). No scene is loaded yet.
+    /// </summary>
+    public static Runtime CreateRuntime(string? dataDirectory, bool headless)
     {
-        runtime.Services.Set<IEventAnalytics>(new DesktopEventAnalytics(Path.Combine(dataDirectory, DesktopEventAnalytics.FileName), runtime.Log));
-        runtime.Services.Set<IAdAnalytics>(new DesktopAdAnalytics(Path.Combine(dataDirectory, DesktopAdAnalytics.FileName), runtime.Log));
+        var runtime = new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { DataDirectory = dataDirectory, Headless = headless });
+        string? InData(string file) => dataDirectory is null ? null : Path.Combine(dataDirectory, file);
+        runtime.Services.Set<IEventAnalytics>(new DesktopEventAnalytics(InData(DesktopEventAnalytics.FileName), runtime.Log));
+        runtime.Services.Set<IAdAnalytics>(new DesktopAdAnalytics(InData(DesktopAdAnalytics.FileName), runtime.Log));
+        return runtime;
+    }
+
+    /// <summary>
+    /// Plays a script against the whole game headless, in this process, and returns its report: what
+    /// whole-flow tests use. The first scene is <paramref name="scene"/> (a name or build index), else build index 0.
+    /// </summary>
+    public static AutomationReport RunHeadless(AutomationScript script, string? dataDirectory = null, string? scene = null, long? frames = null)
+    {
+        using var runtime = CreateRuntime(dataDirectory, headless: true);
+        var runner = new AutomationRunner(script, new AutomationRunnerOptions { FrameLimit = frames });
+        runner.Prepare(runtime);
+        runtime.Scenes.LoadNow(scene ?? "0");
+        new HeadlessHost(runtime).Run(runner, frames);
+        return runner.FinishReport(runtime);
     }
 
     private static bool SceneExists(SceneRegistry scenes, string nameOrIndex) =>

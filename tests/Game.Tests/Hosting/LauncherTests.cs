@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Engine.Hosting;
+using Engine.Storage;
 using ParkingGame;
 
 namespace Game.Tests.Hosting;
@@ -24,6 +26,16 @@ public sealed class LauncherTests : IDisposable
         Assert.True(report.RootElement.GetProperty("ok").GetBoolean());
         Assert.Equal(5, report.RootElement.GetProperty("prefs").GetProperty("DemoPresses").GetInt32());
         Assert.Contains("\"presses\":5", File.ReadAllText(Path.Combine(_folder, "data", "analytics.jsonl")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Whole_flow_tests_run_the_game_in_process_and_in_memory()
+    {
+        var report = Launcher.RunHeadless(ScriptParser.Parse("""{"steps": [{"key": "Space"}, {"key": "Space"}]}"""));
+
+        Assert.True(report.Ok);
+        Assert.Equal(("Demo", PreferenceValue.FromInt(2)), (report.Scene, report.Prefs["DemoPresses"]));
+        Assert.Equal(["demo_press", "demo_press"], report.Events.Select(e => e.Name));
     }
 
     [Fact]
