@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Services;
+using Engine.Storage;
 using Game.Scenes;
 
 namespace ParkingGame;
@@ -54,7 +55,7 @@ public static class Launcher
             return UsageError;
         }
 
-        using var runtime = CreateRuntime(options.DataDirectory ?? DataFolder.Default(), options.Headless);
+        using var runtime = CreateRuntime(DataFolder.Resolve(options.DataDirectory), options.Headless);
         runtime.Log.LineWritten += (level, message) =>
         {
             if (level >= LogLevel.Warning)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Storage;
 
 namespace Engine.Tests.Hosting;
 
@@ -33,7 +34,7 @@ public class ScriptParserTests
             }
             """);
 
-        Assert.Equal([new("Coins", Storage.PreferenceValue.FromInt(250)), new("Volume", Storage.PreferenceValue.FromFloat(0.75f))], script.Prefs);
+        Assert.Equal([new("Coins", PreferenceValue.FromInt(250)), new("Volume", PreferenceValue.FromFloat(0.75f))], script.Prefs);
         Assert.False(script.Ads!.Value.GetProperty("fill").GetBoolean());
         Assert.Equal("Desk 1", script.Device);
         var s = script.Steps;
@@ -48,7 +49,7 @@ public class ScriptParserTests
         Assert.Equal((ScriptPointerAction.Move, 2, new Vector2(10, 20.5f)), (s[6].PointerAction, s[6].PointerId, s[6].Position));
         Assert.Equal([Key.Space, Key.LeftShift, Key.LeftShift], new[] { s[7].Key, s[8].Key, s[9].Key });
         var expect = s[12].Expectation!;
-        Assert.Equal([null, Storage.PreferenceValue.FromFloat(2f)], expect.Prefs.Select(p => p.Value));
+        Assert.Equal([null, PreferenceValue.FromFloat(2f)], expect.Prefs.Select(p => p.Value));
         Assert.Equal("x(n=1, s=\"a\", b=true)", expect.Events[1].ToString());
         Assert.Equal((5f, "Winpanel"), (s[13].Seconds, s[13].Expectation!.Active[0]));
     }

@@ -39,6 +39,13 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void Preferences_written_in_one_run_are_there_in_the_next_run_with_the_same_data_folder()
+    {
+        Assert.Equal(0, Run("""{"steps": [{"key": "Space"}]}""").Status);
+        Assert.Equal(0, Run("""{"steps": [{"expect": {"prefs": {"DemoPresses": 1}}}]}""").Status);
+    }
+
+    [Fact]
     public void A_failed_expectation_exits_1_and_names_the_step()
     {
         var (status, _, error) = Run("""{"steps": [{"frames": 3}, {"expect": {"prefs": {"DemoPresses": 1}}}]}""");
