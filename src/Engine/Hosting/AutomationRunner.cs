@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.Mathematics;
 
 namespace Engine.Hosting;
@@ -18,17 +17,13 @@ namespace Engine.Hosting;
 public sealed class AutomationRunner : IFrameDriver
 {
     private const float TimeTolerance = 1e-4f;
-    private const int MouseId = 0;
-
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private const int MouseId = ScriptedInput.MouseId;
 
     private readonly AutomationScript _script;
     private readonly AutomationRunnerOptions _options;
     private readonly List<ScriptFailure> _failures = [];
     private readonly List<string> _mismatches = [];
-    private readonly bool[] _heldKeys = new bool[KeyCount];
-    private readonly bool[] _releasedKeys = new bool[KeyCount];
-    private readonly ScriptedPointer[] _pointers = new ScriptedPointer[InputState.MaxPointers];
+    private readonly ScriptedInput _input = new();
     private int _index;
     private bool _begun;
     private bool _finished;
@@ -97,7 +92,7 @@ public sealed class AutomationRunner : IFrameDriver
             BeginStepFrame(runtime, _script.Steps[_index]);
         }
 
-        WriteInput(runtime.Input);
+        _input.WriteTo(runtime.Input);
     }
 
     public void AfterFrame(Runtime runtime)
@@ -200,12 +195,12 @@ public sealed class AutomationRunner : IFrameDriver
                 {
                     if (FindTarget(runtime, step))
                     {
-                        Press(MouseId, _stepPoint);
+                        _input.Press(MouseId, _stepPoint);
                     }
                 }
                 else
                 {
-                    Release(MouseId, _stepPoint);
+                    _input.Release(MouseId, _stepPoint);
                 }
 
                 break;
@@ -214,12 +209,12 @@ public sealed class AutomationRunner : IFrameDriver
                 {
                     if (FindTarget(runtime, step))
                     {
-                        Press(MouseId, _stepPoint);
+                        _input.Press(MouseId, _stepPoint);
                     }
                 }
                 else if (_elapsed >= step.Seconds - TimeTolerance)
                 {
-                    Release(MouseId, _stepPoint);
+                    _input.Release(MouseId, _stepPoint);
                     _phase = 2;
                 }
 
@@ -227,16 +222,16 @@ public sealed class AutomationRunner : IFrameDriver
             case ScriptStepKind.Down:
                 if (FindTarget(runtime, step))
                 {
-                    Press(MouseId, _stepPoint);
+                    _input.Press(MouseId, _stepPoint);
                 }
 
                 break;
             case ScriptStepKind.Up:
                 if (FindTarget(runtime, step))
                 {
-                    if (IsHeld(MouseId))
+                    if (_input.IsHeld(MouseId))
                     {
-                        Release(MouseId, _stepPoint);
+                        _input.Release(MouseId, _stepPoint);
                     }
                     else
                     {
@@ -249,13 +244,13 @@ public sealed class AutomationRunner : IFrameDriver
                 PointerStep(step);
                 break;
             case ScriptStepKind.Key:
-                SetKey(step.Key, _phase == 0);
+                _input.SetKey(step.Key, _phase == 0);
                 break;
             case ScriptStepKind.KeyDown:
-                SetKey(step.Key, true);
+                _input.SetKey(step.Key, true);
                 break;
             case ScriptStepKind.KeyUp:
-                SetKey(step.Key, false);
+                _input.SetKey(step.Key, false);
                 break;
             case ScriptStepKind.Drive when _phase == 0:
                 StartTrack(runtime, step);
@@ -319,13 +314,13 @@ public sealed class AutomationRunner : IFrameDriver
         switch (step.PointerAction)
         {
             case ScriptPointerAction.Down:
-                Press(step.PointerId, step.Position);
+                _input.Press(step.PointerId, step.Position);
                 break;
-            case ScriptPointerAction.Move when IsHeld(step.PointerId):
-                Press(step.PointerId, step.Position);
+            case ScriptPointerAction.Move when _input.IsHeld(step.PointerId):
+                _input.Press(step.PointerId, step.Position);
                 break;
-            case ScriptPointerAction.Up when IsHeld(step.PointerId):
-                Release(step.PointerId, step.Position);
+            case ScriptPointerAction.Up when _input.IsHeld(step.PointerId):
+                _input.Release(step.PointerId, step.Position);
                 break;
             default:
                 Fail(step, $"pointer {step.PointerId} is not down");
@@ -445,110 +440,5 @@ public sealed class AutomationRunner : IFrameDriver
         _elapsed = 0f;
         _stepFrames = 0;
         _trackPlayer = null;
-    }
-
-    // ------------------------------------------------------------------ input
-
-    private void SetKey(Key key, bool held)
-    {
-        _heldKeys[(int)key] = held;
-        _releasedKeys[(int)key] = !held;
-    }
-
-    private void Press(int id, Vector2 position)
-    {
-        var free = -1;
-        for (var i = 0; i < _pointers.Length; i++)
-        {
-            if (_pointers[i].InUse && _pointers[i].Id == id)
-            {
-                free = i;
-                break;
-            }
-
-            if (!_pointers[i].InUse && free < 0)
-            {
-                free = i;
-            }
-        }
-
-        if (free >= 0)
-        {
-            _pointers[free] = new ScriptedPointer { InUse = true, Id = id, Position = position, Held = true };
-        }
-    }
-
-    private void Release(int id, Vector2 position)
-    {
-        for (var i = 0; i < _pointers.Length; i++)
-        {
-            if (_pointers[i].InUse && _pointers[i].Id == id)
-            {
-                _pointers[i].Position = position;
-                _pointers[i].Held = false;
-            }
-        }
-    }
-
-    private bool IsHeld(int id)
-    {
-        foreach (var p in _pointers)
-        {
-            if (p.InUse && p.Id == id && p.Held)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>Writes the scripted keys and pointers over whatever the devices reported this frame.</summary>
-    private void WriteInput(InputState input)
-    {
-        for (var k = 1; k < KeyCount; k++)
-        {
-            if (_heldKeys[k])
-            {
-                input.SetKey((Key)k, true);
-            }
-            else if (_releasedKeys[k])
-            {
-                input.SetKey((Key)k, false);
-                _releasedKeys[k] = false;
-            }
-        }
-
-        for (var i = 0; i < _pointers.Length; i++)
-        {
-            ref var p = ref _pointers[i];
-            if (!p.InUse)
-            {
-                continue;
-            }
-
-            // Pointer 0 is the mouse's left button, so mouse-reading code sees scripted presses too.
-            if (p.Id == MouseId)
-            {
-                input.SetMouse(p.Position, p.Held, false, false);
-            }
-            else
-            {
-                input.SetPointer(p.Id, p.Position, p.Held);
-            }
-
-            if (!p.Held)
-            {
-                p.InUse = false;
-            }
-        }
-    }
-
-    private struct ScriptedPointer
-    {
-        public bool InUse;
-        public int Id;
-        public Vector2 Position;
-        public bool Held;
     }
 }
