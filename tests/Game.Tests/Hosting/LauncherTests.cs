@@ -46,6 +46,18 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void Pressing_the_demo_button_counts_in_the_store_and_in_its_text()
+    {
+        var (status, _, error) = Run("""
+            {"steps": [{"expect": {"text": {"countText": "Presses: 0"}}},
+                       {"press": "Press"}, {"press": "Press"},
+                       {"expect": {"text": {"countText": "Presses: 2"}, "prefs": {"DemoPresses": 2}}}]}
+            """);
+
+        Assert.True(status == 0, error);
+    }
+
+    [Fact]
     public void A_failed_expectation_exits_1_and_names_the_step()
     {
         var (status, _, error) = Run("""{"steps": [{"frames": 3}, {"expect": {"prefs": {"DemoPresses": 1}}}]}""");
