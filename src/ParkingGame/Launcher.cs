@@ -15,7 +15,6 @@ public static class Launcher
     public const int Passed = 0;
     public const int ExpectationFailed = 1;
     public const int UsageError = 2;
-    public const int NoWindowHost = 3;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
@@ -73,14 +72,14 @@ public static class Launcher
         runner.Prepare(runtime);
         runtime.Scenes.LoadNow(firstScene);
 
+        var ran = true;
         if (options.Headless)
         {
             new HeadlessHost(runtime).Run(runner, options.Frames);
         }
-        else if (!WindowLauncher.TryRun(runtime, options, runner, error))
+        else
         {
-            runtime.Shutdown();
-            return NoWindowHost;
+            ran = WindowLauncher.Run(runtime, runner);
         }
 
         var report = runner.FinishReport(runtime);
@@ -101,7 +100,7 @@ public static class Launcher
                 : $"Script failed: {report.Failures.Count} failure(s) after {report.Frames} frames.");
         }
 
-        return report.Ok ? Passed : ExpectationFailed;
+        return report.Ok && ran ? Passed : ExpectationFailed;
     }
 
     /// <summary>

@@ -1,20 +1,30 @@
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Raylib;
+using Game;
 
 namespace ParkingGame;
 
-/// <summary>The seam between the command line and the window host.</summary>
+/// <summary>Runs the game in the window host.</summary>
 internal static class WindowLauncher
 {
-    public const string Unavailable = "window host not available yet";
+    /// <summary>The player's graphics setting (1 low, 2 medium, 3 high), which is also the quality level.</summary>
+    public const string GraphicsKey = "Graphics";
 
-    /// <summary>Runs the game in a window until it ends; false (with a message) when this build has no window host.</summary>
-    public static bool TryRun(Runtime runtime, LaunchOptions options, IFrameDriver driver, TextWriter err)
+    /// <summary>Runs frames in a window until the game ends; false when no window could be opened.</summary>
+    public static bool Run(Runtime runtime, IFrameDriver driver)
     {
-        _ = runtime;
-        _ = options;
-        _ = driver;
-        err.WriteLine(Unavailable);
-        return false;
+        // Anti-aliasing can only be chosen when the window opens, so the saved quality level goes first.
+        var graphics = runtime.Prefs.GetInt(GraphicsKey);
+        if (graphics is >= 1 and <= 3)
+        {
+            runtime.Rendering.SetQualityLevel(graphics);
+        }
+
+        var host = new WindowHost(runtime, new WindowHostOptions { Title = GameInfo.Title });
+
+        // Screenshot steps reach the window through the services.
+        runtime.Services.Set<IScreenCapture>(host);
+        return host.Run(driver) == 0;
     }
 }

@@ -23,7 +23,7 @@ public sealed class DemoPressCounter : Component
         Runtime.Prefs.SetInt(PressesKey, presses);
         ShowCount(presses);
         Runtime.Log.Info($"Demo presses: {presses}");
-        Runtime.Toasts.Show($"Pressed {presses} times");
+        Runtime.Toasts.Show(presses == 1 ? "1 press" : $"{presses} presses");
         Runtime.Services.Get<IEventAnalytics>()?.Send("demo_press", AnalyticsParameter.Integer("presses", presses));
     }
 

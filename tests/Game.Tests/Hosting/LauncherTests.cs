@@ -16,7 +16,7 @@ public sealed class LauncherTests : IDisposable
     {
         var (status, output, _) = Run("""
             {"prefs": {"DemoPresses": 4},
-             "steps": [{"key": "Space"}, {"expect": {"scene": "Demo", "prefs": {"DemoPresses": 5}, "toast": "Pressed 5 times",
+             "steps": [{"key": "Space"}, {"expect": {"scene": "Demo", "prefs": {"DemoPresses": 5}, "toast": "5 presses",
                                                       "events": [{"name": "demo_press", "params": {"presses": 5}}]}}]}
             """, "--report", "report.json");
 
