@@ -14,7 +14,7 @@ public class AutomationReportTests
             {
                 r.Services.Get<IEventAnalytics>()!.Send("level_start", AnalyticsParameter.Integer("level_no", 1), AnalyticsParameter.Text("scene", "game"),
                     AnalyticsParameter.Boolean("status", true));
-                r.Services.Get<IAdAnalytics>()!.Send(new AdAnalyticsEvent(AdAction.Show, AdType.Interstitial, "admob", "[Interstitial]"));
+                r.Services.Get<IAdAnalytics>()!.Send(new AdAnalyticsEvent(AdAction.Show, AdType.Interstitial, "test-network", "[Interstitial]"));
             });
         using var stream = new MemoryStream();
         run.Report.WriteTo(stream);
@@ -29,7 +29,7 @@ public class AutomationReportTests
         Assert.Equal(3, root.GetProperty("frames").GetInt64());
         Assert.Equal("""{"Coins":7,"Zoom":{"float":2.5}}""", Compact(root.GetProperty("prefs")));
         Assert.Equal("""[{"name":"level_start","params":{"level_no":1,"scene":"game","status":true}}]""", Compact(root.GetProperty("events")));
-        Assert.Equal("""[{"action":"show","adType":"interstitial","adNetwork":"admob","placement":"[Interstitial]"}]""", Compact(root.GetProperty("adEvents")));
+        Assert.Equal("""[{"action":"show","adType":"interstitial","adNetwork":"test-network","placement":"[Interstitial]"}]""", Compact(root.GetProperty("adEvents")));
         Assert.Equal("""["Hi"]""", Compact(root.GetProperty("toasts")));
         Assert.Contains(root.GetProperty("log").EnumerateArray(), l => l.GetString()!.Contains("Scene 'Test' loaded.", StringComparison.Ordinal));
         Assert.Equal(JsonValueKind.Array, root.GetProperty("objects").ValueKind);

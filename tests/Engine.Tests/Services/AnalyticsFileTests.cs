@@ -38,10 +38,10 @@ public sealed class AnalyticsFileTests : IDisposable
         var ads = new DesktopAdAnalytics(path, log);
 
         ads.Initialize();
-        ads.Send(new AdAnalyticsEvent(AdAction.Show, AdType.Interstitial, "admob", "[ca-app-pub-1]"));
+        ads.Send(new AdAnalyticsEvent(AdAction.Show, AdType.Interstitial, "test-network", "[unit-7]"));
 
         Assert.EndsWith("""
-            "action":"show","adType":"interstitial","adNetwork":"admob","placement":"[ca-app-pub-1]"}
+            "action":"show","adType":"interstitial","adNetwork":"test-network","placement":"[unit-7]"}
             """, Assert.Single(File.ReadAllLines(path)), StringComparison.Ordinal);
         Assert.Single(ads.Sent);
     }
