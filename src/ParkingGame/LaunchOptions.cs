@@ -17,7 +17,7 @@ public sealed class LaunchOptions
           --help               show this text
 
         Exit status: 0 when every expectation held, 1 when one failed,
-        2 for a wrong option or a malformed script.
+        2 for a wrong option, a malformed script or an unwritable report.
         """;
 
     public bool Headless { get; private init; }

@@ -85,7 +85,15 @@ public static class Launcher
         var report = runner.FinishReport(runtime);
         if (options.ReportPath is { } reportPath)
         {
-            report.WriteTo(reportPath);
+            try
+            {
+                report.WriteTo(reportPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine($"--report {reportPath}: cannot write the report: {e.Message}");
+                return UsageError;
+            }
         }
 
         foreach (var failure in report.Failures)

@@ -86,6 +86,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--script", "--script: missing FILE")]
     [InlineData("--script nowhere.json", "nowhere.json: cannot read the script")]
     [InlineData("--headless=yes", "--headless: takes no value")]
+    [InlineData("--frames 1 --report /proc/report.json", "--report /proc/report.json: cannot write the report")]
     public void A_wrong_option_exits_2_with_a_message_naming_it(string arguments, string expected)
     {
         var (status, _, error) = Run(script: null, arguments.Split(' '));
