@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.UI;
+using Game.Gameplay;
 
 namespace Game.Controls;
 
@@ -6,9 +8,9 @@ namespace Game.Controls;
 /// The hub of the driver controls: the throttle, brake, gear and steering values the vehicle reads,
 /// and the on-screen controls of the chosen scheme and hand layout.
 /// </summary>
-/// <remarks>Being filled in: the driving values and the pedal and gear entry points exist already.</remarks>
 public sealed partial class InputManager : Component
 {
+    /// <summary>The live instance; one left over from an unloaded scene counts as none.</summary>
     public static InputManager? Instance;
 
     /// <summary>-1, 0 or +1: full throttle backwards, none, forwards.</summary>
@@ -25,11 +27,75 @@ public sealed partial class InputManager : Component
 
     public ControlType current_ControlType;
 
+    // Two of each: the left-hand and the right-hand layout's.
+    public SceneObject[] Steering_Wheel = [];
+    public SceneObject[] Button_Control = [];
+    public SceneObject[] Forward = [];
+    public SceneObject[] Reverse = [];
+
+    public SceneObject Left_Steering = null!;
+    public SceneObject Right_Steering = null!;
+
+    // The scheme choices of the settings panel; the first child of each is its "selected" marker.
+    public SceneObject Steering_btn = null!;
+    public SceneObject Arrow_btn = null!;
+    public SceneObject Accel_btn = null!;
+
+    /// <summary>The hand-layout toggle; the text on its first child names the layout shown.</summary>
+    public Button Control_Change = null!;
+
+    public SceneObject? Reverse_Cam;
+
+    /// <summary>The shadow toggle; its icon shows one of <see cref="Shadow_Spr"/>.</summary>
+    public Button Shadow = null!;
+
+    /// <summary>Shown on <see cref="Shadow"/> while shadows are on, and while they are off.</summary>
+    public UiIcon[] Shadow_Spr = [UiIcon.Shadow, UiIcon.Close];
+
+    protected override void OnCreate()
+    {
+        if (Instance.Alive() is { } live && live != this)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        Instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        Initialize();
+        isReverse = false;
+        SetAll(Forward, true);
+        SetAll(Reverse, false);
+    }
+
     public void GetSpeed() => ForwardInput = isReverse ? -1f : 1f;
 
     public void GetSpeedZero() => ForwardInput = 0f;
 
+    /// <summary>
+    /// Toggles between forward and reverse. A held accelerator keeps its direction until it is pressed again.
+    /// </summary>
+    public void GetSpeedDirection()
+    {
+        isReverse = !isReverse;
+        SetAll(Forward, !isReverse);
+        SetAll(Reverse, isReverse);
+        Reverse_Cam.Alive()?.SetActive(isReverse);
+        GamePlay.Instance.Alive()?.GearSound();
+    }
+
     public void BrakePress() => isbarke = true;
 
     public void BrakeRelease() => isbarke = false;
+
+    private static void SetAll(SceneObject[] objects, bool active)
+    {
+        foreach (var o in objects)
+        {
+            o.Alive()?.SetActive(active);
+        }
+    }
 }

@@ -1,4 +1,8 @@
+using Engine.Audio;
 using Engine.Core;
+using Engine.Services;
+using Engine.Storage;
+using Engine.UI;
 
 namespace Game.Gameplay;
 
@@ -6,55 +10,210 @@ namespace Game.Gameplay;
 /// The gameplay scene's controller: builds the level and the vehicle, decides the outcome, pays
 /// rewards and dispatches the in-game buttons. Other components reach it through <see cref="Instance"/>.
 /// </summary>
-/// <remarks>Being filled in: the entry points below are the ones the vehicle, controls and ads code call.</remarks>
 public sealed partial class GamePlay : Component
 {
     /// <summary>The registered controller; a destroyed one (from a scene already left) counts as none.</summary>
     public static GamePlay? Instance;
 
+    /// <summary>True while the pause panel is open.</summary>
     public static bool ispaused;
 
     public static bool isWin;
 
     public static bool isFailed;
 
-    /// <summary>Fails the level run; the fail panel shows after <paramref name="delay"/> seconds.</summary>
-    public void GameFailed(float delay)
+    public IReadOnlyList<Template> vehicleTemplates = [];
+    public IReadOnlyList<Template> levelTemplates = [];
+
+    // The back key hands these to the dispatcher, so they carry the names "Pause", "Resume" and "Cross".
+    public SceneObject Pause_Str = null!;
+    public SceneObject Resume_Str = null!;
+    public SceneObject Cross_Str = null!;
+
+    private SceneObject? playerObj;
+
+    /// <summary>The driving HUD: controls, pause and settings buttons.</summary>
+    public SceneObject GamePlaypanel = null!;
+    public SceneObject RevivePanel = null!;
+    public SceneObject Pausepanel = null!;
+    public SceneObject Settingpanel = null!;
+    public SceneObject Failedpanel = null!;
+    public SceneObject Winpanel = null!;
+
+    /// <summary>The hint overlay the orbit camera hides on its first drag.</summary>
+    public SceneObject? Help;
+
+    public SceneObject? Reverse_Cam;
+
+    // The first child of each is its "selected" marker.
+    public SceneObject low_btn = null!;
+    public SceneObject medium_btn = null!;
+    public SceneObject high_btn = null!;
+
+    public SceneObject noThanksButton = null!;
+    public SceneObject hitAnim = null!;
+    public Button doubleRewardButton = null!;
+    public Button skip_btn = null!;
+
+    // Child 2 of each is its "off" indicator, child 3 its "on" indicator.
+    public Button Music_Btn = null!;
+    public Button Sound_Btn = null!;
+
+    public Text Level_No = null!;
+    public Text GameOver_Text = null!;
+    public Text coinsTextComplete = null!;
+    public Text coinsTextFail = null!;
+
+    private AudioSource? m_AudioSource;
+    public AudioSource musicAudioSource = null!;
+
+    public AudioClip? click;
+    public AudioClip? GearShiftSound;
+    public AudioClip? victoryClip;
+    public AudioClip? failClip;
+    public AudioClip? hitClip;
+
+    public LevelInfo? levelInfo;
+
+    /// <summary>The vehicle package's dashboard gear button, when the vehicle has one.</summary>
+    public IDashboardGear? gearScript;
+
+    private float musicVolume;
+    private float audioSourceVolume;
+
+    /// <summary>Carries the end-of-level interstitial placement; shown once per level outcome.</summary>
+    public SceneObject adsCallerEnd = null!;
+
+    public Text hitText = null!;
+
+    private int currentReward;
+
+    // Kept for scene bindings of a sound trial; nothing reads them.
+    public AudioClip[] audioClips = [];
+    public int clipCounter;
+    public Slider? minSlider;
+    public Slider? maxSlider;
+    public Text? clipNameText;
+    public Text? minPitchText;
+    public Text? maxPitchText;
+
+    /// <summary>The vehicle built for this level run, or null when none could be built.</summary>
+    public SceneObject? PlayerObject => playerObj.Alive();
+
+    private PreferenceStore Prefs => Runtime.Prefs;
+
+    private int LevelNumber => Prefs.GetInt(PreferenceKeys.Level_No);
+
+    protected override void OnCreate()
     {
-        isFailed = true;
+        Clock.TimeScale = 1f;
+
+        // A controller left over from a scene already unloaded counts as none.
+        if (Instance.Alive() is null)
+        {
+            Instance = this;
+        }
+        else if (Instance != this)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        isWin = false;
+        isFailed = false;
+        ispaused = false;
+
+        m_AudioSource = GetComponent<AudioSource>();
+        audioSourceVolume = m_AudioSource?.Volume ?? 0f;
+        musicVolume = musicAudioSource.Volume;
+
+        ApplyStoredMusic();
+        ApplyStoredSound();
+        ApplyStoredGraphics();
+        if (!InstantiateObjects())
+        {
+            return;
+        }
+
+        Settingpanel.SetActive(false);
+        Analytics?.Send("level_start", AnalyticsParameter.Integer("level_no", LevelNumber), AnalyticsParameter.Text("scene", "game"));
+        Runtime.Services.Get<IBannerAds>()?.ShowBanner();
     }
 
-    /// <summary>Wins the level run: pays the reward and opens the next level; the win panel shows after <paramref name="delay"/> seconds.</summary>
-    public void GameWin(float delay)
+    protected override void OnStart() => HideLevelText("");
+
+    protected override void OnFrame()
     {
-        isWin = true;
+        if (isFailed)
+        {
+            skip_btn.Interactable = true;
+        }
+
+        CheckEscapeKeyPressed();
     }
 
-    /// <summary>Offers a revive on the last hit of a vehicle with the crash add-on.</summary>
-    public void ShowRevivePanel()
+    protected override void OnDisable() => StopAllSequences();
+
+    /// <summary>
+    /// Builds the level chosen in the menu and places the chosen vehicle on its start point. A level or
+    /// vehicle number with no template sends the player back to the menu instead: false then.
+    /// </summary>
+    private bool InstantiateObjects()
+    {
+        var level = LevelNumber;
+        Level_No.Content = "Level: " + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        var vehicle = Prefs.GetInt(PreferenceKeys.CurrentVehicle);
+        if (level < 1 || level > levelTemplates.Count)
+        {
+            ReturnToMenu($"Level {level} is not available", $"there is no level {level} ({levelTemplates.Count} levels)");
+            return false;
+        }
+
+        if (vehicle < 0 || vehicle >= vehicleTemplates.Count)
+        {
+            ReturnToMenu("That vehicle is not available", $"there is no vehicle {vehicle} ({vehicleTemplates.Count} vehicles)");
+            return false;
+        }
+
+        var template = levelTemplates[level - 1];
+        var levelRoot = Runtime.Instantiate(template);
+        levelRoot.SetActive(true);
+        levelInfo = levelRoot.GetComponent<LevelInfo>();
+        if (levelInfo?.startPos is not { } start)
+        {
+            ReturnToMenu($"Level {level} is not available", $"level {level}'s template has no LevelInfo with a start point");
+            return false;
+        }
+
+        playerObj = Runtime.Instantiate(vehicleTemplates[vehicle], start.Position, start.Rotation);
+        playerObj.Transform.SetPositionAndRotation(start.Position, start.Rotation);
+        playerObj.SetActive(true);
+        return true;
+    }
+
+    private void ReturnToMenu(string toast, string why)
+    {
+        Runtime.Log.Warning($"Gameplay cannot start: {why}; back to the menu.");
+        Runtime.Toasts.Show(toast);
+        Runtime.Scenes.Load("Menu");
+    }
+
+    /// <summary>Hides the message text and sets it to <paramref name="str"/>.</summary>
+    public void HideLevelText(string str)
+    {
+        GameOver_Text.SceneObject.SetActive(false);
+        GameOver_Text.Content = str;
+    }
+
+    /// <summary>The message text stays hidden; kept for scene bindings.</summary>
+    public void ShowLevelText(string str)
     {
     }
 
-    /// <summary>Shows the hits left.</summary>
-    public void UpdateHitText(int hit)
-    {
-    }
+    public void ClickSound() => m_AudioSource?.PlayOneShot(click);
 
-    /// <summary>Pays the rewarded video last requested in this level run.</summary>
-    public void RewardUser()
-    {
-    }
+    public void GearSound() => m_AudioSource?.PlayOneShot(GearShiftSound);
 
-    public void ClickSound()
-    {
-    }
-
-    public void GearSound()
-    {
-    }
-
-    /// <summary>The in-game button dispatcher: acts on the pressed button's name.</summary>
-    public void GamePlaybtn(SceneObject obj)
-    {
-    }
+    private IEventAnalytics? Analytics => Runtime.Services.Get<IEventAnalytics>();
 }

@@ -1,0 +1,185 @@
+using Engine.Core;
+using Engine.Services;
+using Game.Controls;
+
+namespace Game.Gameplay;
+
+public sealed partial class GamePlay
+{
+    private static bool Ended => isWin || isFailed;
+
+    /// <summary>The in-game button dispatcher: acts on the pressed button's name; an unknown name does nothing.</summary>
+    public void GamePlaybtn(SceneObject obj)
+    {
+        switch (obj.Name)
+        {
+            case "Pause":
+                if (!Ended && !reviveOffered)
+                {
+                    GamePaused();
+                    ClickSound();
+                    PackageCarAudio?.AllAudioOff();
+                }
+
+                break;
+            case "Resume":
+                if (!Ended)
+                {
+                    ClickSound();
+                    ispaused = false;
+                    Pausepanel.SetActive(false);
+                    GamePlaypanel.SetActive(true);
+                    Clock.TimeScale = 1f;
+                    PackageCarAudio?.AllAudioOn();
+                }
+
+                break;
+            case "Restart":
+                ClickSound();
+                Runtime.Scenes.Load(SceneObject.Scene.BuildIndex);
+                Analytics?.Send("level_restart", AnalyticsParameter.Integer("level_no", LevelNumber));
+                break;
+            case "Menu":
+                ClickSound();
+                Runtime.Scenes.Load("Menu");
+                break;
+            case "Next":
+                Prefs.SetInt(PreferenceKeys.Level_No, LevelNumber + 1);
+                ClickSound();
+                Runtime.Scenes.Load("GamePlay");
+                break;
+            case "SkipLevel":
+                RequestReward(SkipReward, "skip_Level");
+                break;
+            case "DoubleReward":
+                RequestReward(DoubleCoinsReward, "double_reward");
+                break;
+            case "Revive":
+                RequestReward(ReviveReward, "revive");
+                break;
+            case "NoThanks":
+                DeclineRevive();
+                break;
+            case "Setting":
+                if (!Ended && !reviveOffered)
+                {
+                    ClickSound();
+                    Clock.TimeScale = 0f;
+                    GamePlaypanel.SetActive(false);
+                    Settingpanel.SetActive(true);
+                }
+
+                break;
+            case "Control_Setting":
+                ClickSound();
+                InputManager.Instance.Alive()?.Control_Setting();
+                break;
+            case "Cross":
+                if (!Ended)
+                {
+                    ClickSound();
+                    Clock.TimeScale = 1f;
+                    Settingpanel.SetActive(false);
+                    GamePlaypanel.SetActive(true);
+                }
+
+                break;
+            case "Shadow":
+                InputManager.Instance.Alive()?.Shadow_Call();
+                ClickSound();
+                break;
+            case "Steering":
+                ChangeScheme(MobileControlMode.SteeringWheel, "Steering");
+                break;
+            case "Arrow":
+                ChangeScheme(MobileControlMode.TouchButtons, "Arrow");
+                break;
+            case "Accel":
+                ChangeScheme(MobileControlMode.Tilt, "Accel");
+                break;
+            case "Music":
+                ClickSound();
+                SetMusic();
+                break;
+            case "Sound":
+                ClickSound();
+                SetSound();
+                break;
+            case "Low":
+                SelectGraphics(1);
+                break;
+            case "Medium":
+                SelectGraphics(2);
+                break;
+            case "High":
+                SelectGraphics(3);
+                break;
+        }
+    }
+
+    private void ChangeScheme(int packageMode, string scheme)
+    {
+        ClickSound();
+        if (Runtime.Services.Get<IMobileControlSettings>() is { } package)
+        {
+            package.MobileControlMode = packageMode;
+        }
+
+        InputManager.Instance.Alive()?.ChangeControl(scheme);
+    }
+
+    /// <summary>
+    /// The back key: closes the settings, else pauses or resumes. It does nothing once the level is
+    /// decided, and nothing while the revive offer is up.
+    /// </summary>
+    private void CheckEscapeKeyPressed()
+    {
+        if (Ended || reviveOffered || !Input.BackPressed)
+        {
+            return;
+        }
+
+        if (Settingpanel.ActiveSelf)
+        {
+            GamePlaybtn(Cross_Str);
+        }
+        else if (!Pausepanel.ActiveSelf)
+        {
+            GamePlaybtn(Pause_Str);
+        }
+        else
+        {
+            GamePlaybtn(Resume_Str);
+        }
+    }
+
+    /// <summary>Opens the pause panel and stops the clock.</summary>
+    public void GamePaused()
+    {
+        Pausepanel.SetActive(true);
+        GamePlaypanel.SetActive(false);
+        ispaused = true;
+        Clock.TimeScale = 0f;
+    }
+
+    /// <summary>Shows the rear view (bound to the look-back control's press).</summary>
+    public void ReveseCamera_On() => Reverse_Cam.Alive()?.SetActive(true);
+
+    /// <summary>Hides the rear view (bound to the look-back control's release).</summary>
+    public void ReveseCamera_Off() => Reverse_Cam.Alive()?.SetActive(false);
+
+    // Sound-trial bindings that have no effect in the game.
+    public void ChangeClip()
+    {
+    }
+
+    public void ChangeMinPitch()
+    {
+    }
+
+    public void ChangeMaxPitch()
+    {
+    }
+
+    private IPackageCarAudio? PackageCarAudio => PlayerObject?.GetComponent<IPackageCarAudio>();
+}

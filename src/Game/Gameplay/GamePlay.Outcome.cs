@@ -1,0 +1,184 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Services;
+using Game.Controls;
+
+namespace Game.Gameplay;
+
+public sealed partial class GamePlay
+{
+    /// <summary>Reward codes of the rewarded videos gameplay offers.</summary>
+    public const int SkipReward = 1;
+    public const int DoubleCoinsReward = 2;
+    public const int ReviveReward = 3;
+
+    private const float HitAnimSeconds = 2.5f;
+
+    // While the revive offer is up, pausing (button or back key) is refused: a decline made with the
+    // clock stopped would start a fail sequence that never ends.
+    private bool reviveOffered;
+
+    /// <summary>"Total Coins: " and the balance, thousands grouped, at least three digits (5 shows 005).</summary>
+    public static string CoinTotal(int coins) => "Total Coins: " + string.Format(CultureInfo.CurrentCulture, "{0:0,00}", coins);
+
+    /// <summary>Fails the level run; the fail panel shows after <paramref name="delay"/> seconds.</summary>
+    public void GameFailed(float delay)
+    {
+        isFailed = true;
+        reviveOffered = false;
+        Settingpanel.SetActive(false);
+        Pausepanel.SetActive(false);
+        musicAudioSource.Volume = 0f;
+        Analytics?.Send("level_fail", AnalyticsParameter.Integer("levelNo", LevelNumber));
+        StartSequence(FailSequence(delay));
+    }
+
+    private IEnumerator<Wait> FailSequence(float delay)
+    {
+        coinsTextFail.Content = CoinTotal(Prefs.GetInt(PreferenceKeys.Coins));
+        yield return Wait.ForSeconds(delay);
+        m_AudioSource?.PlayOneShot(failClip);
+        adsCallerEnd.SetActive(true);
+        HideLevelText("");
+        Failedpanel.SetActive(true);
+        GamePlaypanel.SetActive(false);
+    }
+
+    /// <summary>Wins the level run: pays the reward and opens the next level; the win panel shows after <paramref name="delay"/> seconds.</summary>
+    public void GameWin(float delay)
+    {
+        levelInfo?.confettis.Alive()?.SetActive(true);
+        isWin = true;
+        GamePlaypanel.SetActive(false);
+        Pausepanel.SetActive(false);
+        Settingpanel.SetActive(false);
+        musicAudioSource.Volume = 0f;
+        if (InputManager.Instance.Alive() is { } input)
+        {
+            input.ForwardInput = 0f;
+        }
+
+        Analytics?.Send("level_finish", AnalyticsParameter.Integer("level_no", LevelNumber));
+        StartSequence(WinSequence(delay));
+    }
+
+    private IEnumerator<Wait> WinSequence(float delay)
+    {
+        // Shown before the unlock, so the interstitial placement sees the progress as it was.
+        adsCallerEnd.SetActive(true);
+        UnlockNextLevel();
+        var coins = Prefs.GetInt(PreferenceKeys.Coins) + (levelInfo?.reward ?? 0);
+        Prefs.SetInt(PreferenceKeys.Coins, coins);
+        coinsTextComplete.Content = CoinTotal(coins);
+        m_AudioSource?.PlayOneShot(victoryClip);
+        yield return Wait.ForSeconds(delay);
+        HideLevelText("");
+        Winpanel.SetActive(true);
+    }
+
+    /// <summary>Offers a revive on the last hit of a vehicle with the crash add-on.</summary>
+    public void ShowRevivePanel()
+    {
+        reviveOffered = true;
+        Settingpanel.SetActive(false);
+        Pausepanel.SetActive(false);
+        StartSequence(ReviveSequence());
+    }
+
+    private IEnumerator<Wait> ReviveSequence()
+    {
+        yield return StaticObjects.waitOneSecond;
+        GamePlaypanel.SetActive(false);
+        RevivePanel.SetActive(true);
+        yield return StaticObjects.waitOneSecond;
+        yield return StaticObjects.waitOneSecond;
+        noThanksButton.SetActive(true);
+    }
+
+    /// <summary>The player turns the revive offer down: the vehicle stays frozen and the level fails.</summary>
+    private void DeclineRevive()
+    {
+        RevivePanel.SetActive(false);
+        GameFailed(1f);
+    }
+
+    /// <summary>Shows the hits left.</summary>
+    public void UpdateHitText(int hit)
+    {
+        hitText.Content = hit.ToString(CultureInfo.InvariantCulture) + "x";
+        m_AudioSource?.PlayOneShot(hitClip);
+        hitAnim.SetActive(true);
+        Schedule(nameof(DeactiveHitAnim), HitAnimSeconds);
+    }
+
+    private void DeactiveHitAnim() => hitAnim.SetActive(false);
+
+    /// <summary>Records what the video is for, asks for it and reports the request.</summary>
+    private void RequestReward(int code, string rewardName)
+    {
+        currentReward = code;
+        var videos = Runtime.Services.Get<IRewardedVideos>();
+        videos?.ShowRewardedAd();
+        var available = videos?.IsRewardedAdAvailable() ?? false;
+        Analytics?.Send(
+            "rewarded_video_ads",
+            AnalyticsParameter.Text("ad_type", "rewarded_ad"),
+            AnalyticsParameter.Text("placement", "gameplay"),
+            AnalyticsParameter.Text("reward", rewardName),
+            AnalyticsParameter.Boolean("status", available));
+    }
+
+    /// <summary>Pays the rewarded video last requested in this level run.</summary>
+    public void RewardUser()
+    {
+        switch (currentReward)
+        {
+            case SkipReward:
+                SkipFunction();
+                break;
+            case DoubleCoinsReward:
+                DoubleReward();
+                break;
+            case ReviveReward:
+                ReviveVehicle();
+                break;
+        }
+    }
+
+    /// <summary>Moves on to the next level without paying for this one.</summary>
+    public void SkipFunction()
+    {
+        UnlockNextLevel();
+        Prefs.SetInt(PreferenceKeys.Level_No, LevelNumber + 1);
+        Runtime.Scenes.Load(SceneObject.Scene.BuildIndex);
+        ClickSound();
+    }
+
+    private void DoubleReward()
+    {
+        var coins = Prefs.GetInt(PreferenceKeys.Coins) + (levelInfo?.reward ?? 0);
+        Prefs.SetInt(PreferenceKeys.Coins, coins);
+        coinsTextComplete.Content = CoinTotal(coins);
+        doubleRewardButton.Interactable = false;
+    }
+
+    /// <summary>Puts the vehicle back on the course after a paid revive; the level run goes on.</summary>
+    public void ReviveVehicle()
+    {
+        reviveOffered = false;
+        RevivePanel.SetActive(false);
+        GamePlaypanel.SetActive(true);
+        hitAnim.SetActive(false);
+        PlayerObject?.GetComponent<IReviveHandler>()?.Revive();
+    }
+
+    /// <summary>Winning or skipping the newest open level opens one more.</summary>
+    private void UnlockNextLevel()
+    {
+        var unlocked = Prefs.GetInt(PreferenceKeys.LevelsUnlocked);
+        if (LevelNumber >= unlocked)
+        {
+            Prefs.SetInt(PreferenceKeys.LevelsUnlocked, unlocked + 1);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Engine.Core;
+
+namespace Game.Gameplay;
+
+/// <summary>
+/// What the gameplay scene is made from that other parts of the game author: the level and vehicle
+/// templates and the world around them (cameras, light, floor). Registered in the runtime's services;
+/// the scene builds from whatever is registered when it loads.
+/// </summary>
+public sealed class GameplayContent
+{
+    /// <summary>Level N is element N - 1; each root carries <see cref="LevelInfo"/>.</summary>
+    public IReadOnlyList<Template> LevelTemplates { get; init; } = [];
+
+    /// <summary>Vehicle i is element i; each root is tagged "Player".</summary>
+    public IReadOnlyList<Template> VehicleTemplates { get; init; } = [];
+
+    /// <summary>
+    /// Adds the cameras, the directional light and the floor to the scene before its controller is made.
+    /// An object named "Reverse_Cam" made here becomes the rear view the gear and the look-back control show.
+    /// </summary>
+    public Action<Scene>? BuildWorld { get; init; }
+}

@@ -1,0 +1,52 @@
+namespace Game.Gameplay;
+
+/// <summary>Every key of the preference store the game reads or writes; absent integer keys read 0.</summary>
+public static class PreferenceKeys
+{
+    /// <summary>Level to play, 1-based.</summary>
+    public const string Level_No = "Level_No";
+
+    /// <summary>Highest level number the player may start.</summary>
+    public const string LevelsUnlocked = "LevelsUnlocked";
+
+    /// <summary>0-based index of the chosen vehicle.</summary>
+    public const string CurrentVehicle = "CurrentVehicle";
+
+    public const string Coins = "Coins";
+
+    /// <summary>1 while a body-colour reward is pending.</summary>
+    public const string ColorReward = "ColorReward";
+
+    /// <summary>Side of the steering controls: 0 left, 1 right.</summary>
+    public const string Control_Setting = "Control_Setting";
+
+    /// <summary>Control scheme, as <see cref="Game.Controls.ControlType"/>.</summary>
+    public const string Control_Change = "Control_Change";
+
+    /// <summary>1 low, 2 medium, 3 high; also the engine's quality level.</summary>
+    public const string Graphics = "Graphics";
+
+    public const string Music = "Music";
+
+    public const string Sound = "Sound";
+
+    public const string Shadow = "Shadow";
+
+    /// <summary>Orbit camera distance (float).</summary>
+    public const string Distance = "distance";
+
+    /// <summary>Orbit camera pitch in degrees (float).</summary>
+    public const string RotationXAxis = "rotationXAxis";
+
+    /// <summary>Orbit camera yaw in degrees (float).</summary>
+    public const string RotationYAxis = "rotationYAxis";
+
+    /// <summary>Prefix of the owned flag of vehicle i.</summary>
+    public const string VehiclePrefix = "Vehicle";
+
+    /// <summary>Prefix of the unlocked flag of body colour j.</summary>
+    public const string ColorPrefix = "Color";
+
+    /// <summary>Prefix of the body colour chosen for vehicle i.</summary>
+    public const string ColorIndexPrefix = "Color_Index";
+}
