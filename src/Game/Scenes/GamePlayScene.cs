@@ -1,0 +1,108 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.UI;
+using Engine.UI.Authoring;
+using Game.Content.Sounds;
+using Game.Controls;
+using Game.Gameplay;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The gameplay scene: the world from the registered <see cref="GameplayContent"/>, the controller with
+/// its sound and music sources, the input manager, the driving HUD for both hands and the dialogs.
+/// </summary>
+public static class GamePlayScene
+{
+    public const string Name = "GamePlay";
+
+    public static void Build(Scene scene)
+    {
+        var content = scene.Runtime.Services.Get<GameplayContent>() ?? new GameplayContent();
+        content.BuildWorld?.Invoke(scene);
+        var reverseCam = FindRoot(scene, "Reverse_Cam") ?? scene.CreateObject("Reverse_Cam");
+        reverseCam.SetActive(false);
+
+        var sounds = GameSounds.Shared;
+        var controllerObject = scene.CreateObject("GamePlay");
+        controllerObject.AddComponent(new AudioSource { Volume = 1f });
+        var controller = controllerObject.AddComponent<GamePlay>();
+        var music = scene.CreateObject("GameplayMusic").AddComponent(new AudioSource
+        {
+            Clip = sounds.GameplayMusic,
+            Loop = true,
+            PlayOnStart = true,
+            Volume = 0.55f,
+        });
+        var input = scene.CreateObject("InputManager").AddComponent<InputManager>();
+
+        var b = new UiBuilder(scene);
+        var canvas = b.Canvas("Canvas");
+        var hud = GameplayHudBuilder.Build(b, canvas, controller, input);
+        var panels = GameplayPanelsBuilder.Build(b, canvas, controller);
+        var gameOverText = b.Label("GameOver_Text", canvas, "", UiTheme.TitleSize, UiPalette.TextAccent, bold: true);
+        var adsCallerEnd = scene.CreateObject("adsCallerEnd");
+        adsCallerEnd.SetActive(false);
+
+        controller.levelTemplates = content.LevelTemplates;
+        controller.vehicleTemplates = content.VehicleTemplates;
+        controller.Pause_Str = hud.Pause;
+        controller.Resume_Str = panels.Resume;
+        controller.Cross_Str = panels.Cross;
+        controller.GamePlaypanel = hud.Panel;
+        controller.RevivePanel = panels.Revive;
+        controller.Pausepanel = panels.Pause;
+        controller.Settingpanel = panels.Settings;
+        controller.Failedpanel = panels.Failed;
+        controller.Winpanel = panels.Win;
+        controller.Help = hud.Help;
+        controller.Reverse_Cam = reverseCam;
+        controller.low_btn = panels.Low;
+        controller.medium_btn = panels.Medium;
+        controller.high_btn = panels.High;
+        controller.noThanksButton = panels.NoThanks;
+        controller.hitAnim = hud.HitAnim;
+        controller.doubleRewardButton = panels.DoubleReward;
+        controller.skip_btn = panels.Skip;
+        controller.Music_Btn = panels.Music;
+        controller.Sound_Btn = panels.Sound;
+        controller.Level_No = hud.LevelLabel;
+        controller.GameOver_Text = gameOverText;
+        controller.coinsTextComplete = panels.CoinsComplete;
+        controller.coinsTextFail = panels.CoinsFail;
+        controller.musicAudioSource = music;
+        controller.click = sounds.Click;
+        controller.GearShiftSound = sounds.GearShift;
+        controller.victoryClip = sounds.Victory;
+        controller.failClip = sounds.Fail;
+        controller.hitClip = sounds.Hit;
+        controller.adsCallerEnd = adsCallerEnd;
+        controller.hitText = hud.HitText;
+
+        input.Steering_Wheel = hud.SteeringWheels;
+        input.Button_Control = hud.ArrowGroups;
+        input.Forward = hud.ForwardIndicators;
+        input.Reverse = hud.ReverseIndicators;
+        input.Left_Steering = hud.Left;
+        input.Right_Steering = hud.Right;
+        input.Steering_btn = panels.Steering;
+        input.Arrow_btn = panels.Arrow;
+        input.Accel_btn = panels.Accel;
+        input.Control_Change = panels.ControlSetting;
+        input.Reverse_Cam = reverseCam;
+        input.Shadow = panels.Shadow;
+    }
+
+    private static SceneObject? FindRoot(Scene scene, string name)
+    {
+        for (var i = 0; i < scene.RootCount; i++)
+        {
+            if (scene.GetRoot(i).FindDescendant(name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}
