@@ -1,0 +1,3 @@
+// The game keeps cross-scene state in statics (the controller and input manager instances, the
+// outcome flags, the arrow buttons' shared values), so tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Game.Gameplay;
+
+namespace Game.Tests.Gameplay;
+
+/// <summary>
+/// Small stand-in levels and vehicles: a level root with its LevelInfo, a start point and a hidden
+/// confetti; vehicle 0 is a package vehicle (<see cref="TestVehicle"/>), vehicle 1 a plain one.
+/// </summary>
+internal static class TestContent
+{
+    public static readonly Vector3 StartPosition = new(4f, 0.5f, -12f);
+    public static readonly Quaternion StartRotation = GameMath.Euler(0f, 90f, 0f);
+
+    public static GameplayContent Create(int levels = 5, int reward = 50) => new()
+    {
+        LevelTemplates = [.. Enumerable.Range(1, levels).Select(n => Level(n, reward))],
+        VehicleTemplates = [PackageVehicle(), PlainVehicle()],
+        BuildWorld = scene => scene.CreateObject("Reverse_Cam"),
+    };
+
+    private static Template Level(int number, int reward) => new($"Level {number}", root =>
+    {
+        var start = root.Runtime.CreateObject("startPos", root);
+        start.Transform.SetPositionAndRotation(StartPosition, StartRotation);
+        var finish = root.Runtime.CreateObject("finishPoint", root);
+        var confetti = root.Runtime.CreateObject("Confetti", finish);
+        confetti.SetActive(false);
+        var info = root.AddComponent<LevelInfo>();
+        info.startPos = start.Transform;
+        info.reward = reward;
+        info.confettis = confetti;
+    });
+
+    private static Template PackageVehicle() => new("Package car", root =>
+    {
+        root.Tag = StaticObjects.Player;
+        root.AddComponent<TestVehicle>();
+    });
+
+    private static Template PlainVehicle() => new("Plain car", root => root.Tag = StaticObjects.Player);
+}
