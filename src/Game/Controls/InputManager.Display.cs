@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 using Game.Gameplay;
 
@@ -6,9 +7,6 @@ namespace Game.Controls;
 
 public sealed partial class InputManager
 {
-    /// <summary>True while the scene's directional light is asked to cast hard shadows.</summary>
-    public bool ShadowsOn { get; private set; }
-
     /// <summary>Shows the stored shadow choice, hand layout and control scheme, and tells the vehicle package the scheme.</summary>
     public void Initialize()
     {
@@ -127,7 +125,11 @@ public sealed partial class InputManager
 
     private void ShowShadows(bool on)
     {
-        ShadowsOn = on;
+        if (Direction_Light.Alive() is { } light)
+        {
+            light.Shadows = on ? LightShadows.Hard : LightShadows.None;
+        }
+
         var sprite = Shadow_Spr[on ? 0 : 1];
         var icon = Shadow.SceneObject.Find("Icon")?.GetComponent<Image>() ?? Shadow.GetComponent<Image>();
         if (icon is not null)

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 using Game.Gameplay;
 
@@ -45,6 +46,9 @@ public sealed partial class InputManager : Component
     public Button Control_Change = null!;
 
     public SceneObject? Reverse_Cam;
+
+    /// <summary>The scene's main light, whose shadows the shadow toggle switches.</summary>
+    public Light? Direction_Light;
 
     /// <summary>The shadow toggle; its icon shows one of <see cref="Shadow_Spr"/>.</summary>
     public Button Shadow = null!;

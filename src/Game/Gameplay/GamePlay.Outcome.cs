@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Services;
 using Game.Controls;
 
@@ -98,6 +99,11 @@ public sealed partial class GamePlay
     /// <summary>The player turns the revive offer down: the vehicle stays frozen and the level fails.</summary>
     private void DeclineRevive()
     {
+        if (PlayerObject?.GetComponent<RigidBody>() is { } body)
+        {
+            body.IsKinematic = true;
+        }
+
         RevivePanel.SetActive(false);
         GameFailed(1f);
     }

@@ -6,9 +6,6 @@ namespace Game.Gameplay;
 
 public sealed partial class GamePlay
 {
-    /// <summary>The graphics level last applied (1 low, 2 medium, 3 high), or 0 while the scene's own is kept.</summary>
-    public int AppliedGraphicsLevel { get; private set; }
-
     /// <summary>
     /// Tiling of the floor texture at <paramref name="index"/> of the floor textures: the bigger stones
     /// repeat less. Null keeps the material's tiling as it was.
@@ -103,7 +100,7 @@ public sealed partial class GamePlay
         SetMarker(low_btn, level == 1);
         SetMarker(medium_btn, level == 2);
         SetMarker(high_btn, level == 3);
-        AppliedGraphicsLevel = level;
+        Runtime.Rendering.SetQualityLevel(level, applyExpensiveChanges: true);
     }
 
     private static void SetMarker(SceneObject choice, bool selected)

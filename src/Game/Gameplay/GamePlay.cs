@@ -1,5 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
 using Engine.Services;
 using Engine.Storage;
 using Engine.UI;
@@ -84,6 +86,11 @@ public sealed partial class GamePlay : Component
     /// <summary>Carries the end-of-level interstitial placement; shown once per level outcome.</summary>
     public SceneObject adsCallerEnd = null!;
 
+    public IReadOnlyList<Texture> floorTextures = [];
+
+    /// <summary>The floor material the level templates share.</summary>
+    public Material? floorMat;
+
     public Text hitText = null!;
 
     private int currentReward;
@@ -107,6 +114,7 @@ public sealed partial class GamePlay : Component
     protected override void OnCreate()
     {
         Clock.TimeScale = 1f;
+        ChooseFloor();
 
         // A controller left over from a scene already unloaded counts as none.
         if (Instance.Alive() is null)
@@ -153,6 +161,21 @@ public sealed partial class GamePlay : Component
     }
 
     protected override void OnDisable() => StopAllSequences();
+
+    private void ChooseFloor()
+    {
+        if (floorMat is null || floorTextures.Count == 0)
+        {
+            return;
+        }
+
+        var i = Random.Shared.Next(floorTextures.Count);
+        floorMat.SetTexture(Material.MainTextureName, floorTextures[i]);
+        if (FloorTiling(i) is { } s)
+        {
+            floorMat.SetTextureScale(Material.MainTextureName, new System.Numerics.Vector2(s, s));
+        }
+    }
 
     /// <summary>
     /// Builds the level chosen in the menu and places the chosen vehicle on its start point. A level or

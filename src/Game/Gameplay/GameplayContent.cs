@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Game.Gameplay;
 
@@ -14,6 +15,12 @@ public sealed class GameplayContent
 
     /// <summary>Vehicle i is element i; each root is tagged "Player".</summary>
     public IReadOnlyList<Template> VehicleTemplates { get; init; } = [];
+
+    /// <summary>Floor textures the controller picks one of for each level run.</summary>
+    public IReadOnlyList<Texture> FloorTextures { get; init; } = [];
+
+    /// <summary>The floor material the level templates share; the chosen texture goes on it.</summary>
+    public Material? FloorMaterial { get; init; }
 
     /// <summary>
     /// Adds the cameras, the directional light and the floor to the scene before its controller is made.

@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Authoring;
 using Game.Content.Sounds;
@@ -77,6 +78,8 @@ public static class GamePlayScene
         controller.failClip = sounds.Fail;
         controller.hitClip = sounds.Hit;
         controller.adsCallerEnd = adsCallerEnd;
+        controller.floorTextures = content.FloorTextures;
+        controller.floorMat = content.FloorMaterial;
         controller.hitText = hud.HitText;
 
         input.Steering_Wheel = hud.SteeringWheels;
@@ -91,6 +94,20 @@ public static class GamePlayScene
         input.Control_Change = panels.ControlSetting;
         input.Reverse_Cam = reverseCam;
         input.Shadow = panels.Shadow;
+        input.Direction_Light = FindLight(scene);
+    }
+
+    private static Light? FindLight(Scene scene)
+    {
+        for (var i = 0; i < scene.RootCount; i++)
+        {
+            if (scene.GetRoot(i).GetComponentInChildren<Light>(includeInactive: true) is { } light)
+            {
+                return light;
+            }
+        }
+
+        return null;
     }
 
     private static SceneObject? FindRoot(Scene scene, string name)

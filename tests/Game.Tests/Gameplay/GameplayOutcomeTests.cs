@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Input;
+using Engine.Physics;
 using Game.Gameplay;
 
 namespace Game.Tests.Gameplay;
@@ -167,6 +168,7 @@ public sealed class GameplayOutcomeTests : IDisposable
         _run.Press("NoThanks");
 
         Assert.True(GamePlay.isFailed);
+        Assert.True(_run.Controller.PlayerObject!.GetComponent<RigidBody>()!.IsKinematic);
         Assert.False(_run.IsActive("RevivePanel"));
         _run.Seconds(0.9f);
         Assert.False(_run.IsActive("Failedpanel"));

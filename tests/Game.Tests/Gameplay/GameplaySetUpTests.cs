@@ -95,11 +95,12 @@ public sealed class GameplaySetUpTests : IDisposable
     [InlineData(0, null)]
     public void The_stored_graphics_level_selects_its_marker_and_an_unknown_one_leaves_the_scene_as_it_is(int stored, string? selected)
     {
+        _run.Runtime.Rendering.SetQualityLevel(2);
         _run.WithPrefs((PreferenceKeys.Graphics, stored)).Start();
 
         string[] shown = [.. new[] { "Low", "Medium", "High" }.Where(name => Marker(name).ActiveSelf)];
         Assert.Equal(selected is null ? [] : [selected], shown);
-        Assert.Equal(selected is null ? 0 : stored, _run.Controller.AppliedGraphicsLevel);
+        Assert.Equal(selected is null ? 2 : stored, _run.Runtime.Rendering.QualityLevel);
     }
 
     [Fact]
@@ -127,6 +128,27 @@ public sealed class GameplaySetUpTests : IDisposable
         Assert.False(first.IsAlive);
         Assert.NotSame(first, GamePlay.Instance);
         Assert.True(GamePlay.Instance!.IsAlive);
+    }
+
+    [Fact]
+    public void Every_level_run_puts_one_of_the_floor_textures_on_the_floor_with_its_tiling()
+    {
+        var floor = _run.Runtime.Services.Get<GameplayContent>()!;
+        var seen = new HashSet<int>();
+        _run.WithPrefs();
+        for (var run = 0; run < 80; run++)
+        {
+            var before = floor.FloorMaterial!.MainTextureScale;
+            _run.Start();
+
+            var chosen = floor.FloorTextures.ToList().IndexOf(floor.FloorMaterial.MainTexture!);
+            Assert.InRange(chosen, 0, 4);
+            seen.Add(chosen);
+            var tiling = GamePlay.FloorTiling(chosen) is { } s ? new Vector2(s, s) : before;
+            Assert.Equal(tiling, floor.FloorMaterial.MainTextureScale);
+        }
+
+        Assert.Equal(5, seen.Count);
     }
 
     [Theory]

@@ -1,13 +1,16 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
 using Game.Gameplay;
 
 namespace Game.Tests.Gameplay;
 
 /// <summary>
 /// Small stand-in levels and vehicles: a level root with its LevelInfo, a start point and a hidden
-/// confetti; vehicle 0 is a package vehicle (<see cref="TestVehicle"/>), vehicle 1 a plain one.
+/// confetti; five floor textures and a light; vehicle 0 is a package vehicle (<see cref="TestVehicle"/>)
+/// with a rigid body, vehicle 1 a plain one.
 /// </summary>
 internal static class TestContent
 {
@@ -18,7 +21,13 @@ internal static class TestContent
     {
         LevelTemplates = [.. Enumerable.Range(1, levels).Select(n => Level(n, reward))],
         VehicleTemplates = [PackageVehicle(), PlainVehicle()],
-        BuildWorld = scene => scene.CreateObject("Reverse_Cam"),
+        FloorTextures = [.. Enumerable.Range(0, 5).Select(i => new Texture(2, 2) { Name = $"Floor {i}" })],
+        FloorMaterial = new Material("Floor"),
+        BuildWorld = scene =>
+        {
+            scene.CreateObject("Directional Light").AddComponent<Light>();
+            scene.CreateObject("Reverse_Cam");
+        },
     };
 
     private static Template Level(int number, int reward) => new($"Level {number}", root =>
@@ -38,6 +47,7 @@ internal static class TestContent
     {
         root.Tag = StaticObjects.Player;
         root.AddComponent<TestVehicle>();
+        root.AddComponent<RigidBody>();
     });
 
     private static Template PlainVehicle() => new("Plain car", root => root.Tag = StaticObjects.Player);
