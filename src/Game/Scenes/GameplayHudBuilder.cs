@@ -54,7 +54,7 @@ internal static class GameplayHudBuilder
         lookBackTrigger.Add(PointerEventType.PointerDown, _ => controller.ReveseCamera_On());
         lookBackTrigger.Add(PointerEventType.PointerUp, _ => controller.ReveseCamera_Off());
 
-        var help = b.Panel("Help", canvas, new Vector2(760f, 90f));
+        var help = b.Panel("Help", panel, new Vector2(760f, 90f));
         UiBuilder.Place(help, new Vector2(0.5f, 1f), new Vector2(760f, 90f), new Vector2(0f, -180f));
         var helpFace = help.GetComponent<Image>()!;
         helpFace.PointerTarget = false;

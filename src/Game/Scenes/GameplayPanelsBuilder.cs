@@ -69,7 +69,7 @@ internal static class GameplayPanelsBuilder
 
     private static (SceneObject Screen, SceneObject Resume) PausePanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound)
     {
-        var (screen, dialog) = Dialog(b, canvas, "Pausepanel", "PAUSED", new Vector2(1300f, 760f));
+        var (screen, dialog) = Dialog(b, canvas, "Pausepanel", "PAUSED", new Vector2(1300f, 620f));
         var keys = b.Label("Keys", dialog,
             "W / Up  accelerate     S / Down  brake\nA D / Left Right  steer     F  boost\nEsc  pause and resume",
             UiTheme.BodySize, UiPalette.TextMuted, bold: false);
@@ -86,7 +86,7 @@ internal static class GameplayPanelsBuilder
 
     private static GameplayPanels SettingsPanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound)
     {
-        var (screen, dialog) = Dialog(b, canvas, "Settingpanel", "SETTINGS", new Vector2(1500f, 900f));
+        var (screen, dialog) = Dialog(b, canvas, "Settingpanel", "SETTINGS", new Vector2(1500f, 780f));
         var cross = bound(b.IconButton("Cross", dialog, UiIcon.Close, ButtonStyle.Danger, 100f));
         UiBuilder.Place(cross.SceneObject, new Vector2(1f, 1f), new Vector2(100f, 100f), new Vector2(30f, 30f));
 
@@ -180,7 +180,7 @@ internal static class GameplayPanelsBuilder
 
     private static (SceneObject Screen, Button Skip, Text Coins) FailedPanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound)
     {
-        var (screen, dialog) = Dialog(b, canvas, "Failedpanel", "LEVEL FAILED", new Vector2(1300f, 720f));
+        var (screen, dialog) = Dialog(b, canvas, "Failedpanel", "LEVEL FAILED", new Vector2(1300f, 640f));
         var coins = CoinBar(b, dialog, "coinsTextFail", -130f);
         var skip = bound(b.Button("SkipLevel", dialog, "Skip level", ButtonStyle.Primary, new Vector2(520f, 120f), UiIcon.Video));
         UiBuilder.Place(skip.SceneObject, new Vector2(0.5f, 0f), new Vector2(520f, 120f), new Vector2(0f, 220f));

@@ -1,0 +1,14 @@
+namespace Game.Tests;
+
+/// <summary>A test that opens a real window: skipped without a display, required when CI=true.</summary>
+public sealed class WindowedFactAttribute : FactAttribute
+{
+    public WindowedFactAttribute()
+    {
+        var ci = string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+        if (!ci && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Skip = "needs a display (DISPLAY is not set); run under xvfb-run, as CI does";
+        }
+    }
+}
