@@ -97,15 +97,11 @@ internal static class GameplayHudBuilder
 
         var brake = Pedal(b, root, "Brake", UiIcon.Brake, ButtonStyle.Danger, new Vector2(170f, 200f));
         UiBuilder.Place(brake, new Vector2(pedalSide, 0f), new Vector2(170f, 200f), new Vector2(-inward * (Margin + 210f), Margin));
-        var brakeTrigger = brake.AddComponent<EventTrigger>();
-        brakeTrigger.Add(PointerEventType.PointerDown, _ => input.BrakePress());
-        brakeTrigger.Add(PointerEventType.PointerUp, _ => input.BrakeRelease());
+        brake.AddComponent(new PedalButton { Pressed = input.BrakePress, Released = input.BrakeRelease });
 
         var accelerator = Pedal(b, root, "Accelerator", UiIcon.Accelerator, ButtonStyle.Confirm, new Vector2(170f, 280f));
         UiBuilder.Place(accelerator, new Vector2(pedalSide, 0f), new Vector2(170f, 280f), new Vector2(-inward * Margin, Margin));
-        var acceleratorTrigger = accelerator.AddComponent<EventTrigger>();
-        acceleratorTrigger.Add(PointerEventType.PointerDown, _ => input.GetSpeed());
-        acceleratorTrigger.Add(PointerEventType.PointerUp, _ => input.GetSpeedZero());
+        accelerator.AddComponent(new PedalButton { Pressed = input.GetSpeed, Released = input.GetSpeedZero });
 
         var gear = b.IconButton("Gear", root, UiIcon.None, ButtonStyle.Neutral, 150f);
         UiBuilder.Place(gear.SceneObject, new Vector2(pedalSide, 0f), new Vector2(150f, 150f), new Vector2(-inward * (Margin + 220f), Margin + 240f));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Storage;
 using Engine.UI;
 using Engine.UI.Authoring;
 using Game.Gameplay;
@@ -13,6 +14,7 @@ public static class MenuScene
 
     public static void Build(Scene scene)
     {
+        WriteFirstRunSettings(scene.Runtime.Prefs);
         var b = new UiBuilder(scene);
         var canvas = b.Canvas("Canvas");
         canvas.AddComponent(new Image { Color = UiPalette.Night, PointerTarget = false });
@@ -25,5 +27,22 @@ public static class MenuScene
             scene.Runtime.Prefs.SetInt(PreferenceKeys.Level_No, 1);
             scene.Runtime.Scenes.Load(GamePlayScene.Name);
         };
+    }
+
+    /// <summary>The settings a first run starts with: sound, music and shadows on, high graphics, wheel on the left.</summary>
+    private static void WriteFirstRunSettings(PreferenceStore prefs)
+    {
+        (string Key, int Value)[] defaults =
+        [
+            (PreferenceKeys.LevelsUnlocked, 1), (PreferenceKeys.Control_Setting, 0), (PreferenceKeys.Control_Change, 0),
+            (PreferenceKeys.Graphics, 3), (PreferenceKeys.Music, 1), (PreferenceKeys.Sound, 1), (PreferenceKeys.Shadow, 1),
+        ];
+        foreach (var (key, value) in defaults)
+        {
+            if (!prefs.HasKey(key))
+            {
+                prefs.SetInt(key, value);
+            }
+        }
     }
 }

@@ -127,6 +127,20 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_pedal_held_when_the_pause_panel_opens_is_let_go_so_the_car_does_not_drive_on_alone()
+    {
+        _run.Start();
+        _run.Hold("Accelerator");
+
+        _run.Key(Engine.Input.Key.Escape);
+        _run.Release();
+        _run.Key(Engine.Input.Key.Escape);
+
+        Assert.True(_run.IsOnScreen("Accelerator"));
+        Assert.Equal(0f, Input.ForwardInput);
+    }
+
+    [Fact]
     public void The_gear_keeps_a_held_accelerator_s_direction_until_it_is_pressed_again()
     {
         _run.Start();
