@@ -116,40 +116,10 @@ public sealed class Runtime : IDisposable
         InstantiateIn(ActiveScene, template, null, null, parent);
 
     /// <summary>The first active object carrying the tag, or null.</summary>
-    public SceneObject? FindWithTag(string tag)
-    {
-        foreach (var scene in ScenesInOrder())
-        {
-            for (var i = 0; i < scene.RootCount; i++)
-            {
-                var found = FindActive(scene.GetRoot(i), tag, byTag: true);
-                if (found is not null)
-                {
-                    return found;
-                }
-            }
-        }
-
-        return null;
-    }
+    public SceneObject? FindWithTag(string tag) => FindActiveAnywhere(tag, byTag: true);
 
     /// <summary>The first active object with the name, or null.</summary>
-    public SceneObject? FindObject(string name)
-    {
-        foreach (var scene in ScenesInOrder())
-        {
-            for (var i = 0; i < scene.RootCount; i++)
-            {
-                var found = FindActive(scene.GetRoot(i), name, byTag: false);
-                if (found is not null)
-                {
-                    return found;
-                }
-            }
-        }
-
-        return null;
-    }
+    public SceneObject? FindObject(string name) => FindActiveAnywhere(name, byTag: false);
 
     /// <summary>The first object with the name, active or not.</summary>
     public SceneObject? FindObjectIncludingInactive(string name)
@@ -856,6 +826,23 @@ public sealed class Runtime : IDisposable
         _scenesInOrder[0] = ActiveScene;
         _scenesInOrder[1] = KeptScene;
         return _scenesInOrder;
+    }
+
+    private SceneObject? FindActiveAnywhere(string key, bool byTag)
+    {
+        foreach (var scene in ScenesInOrder())
+        {
+            for (var i = 0; i < scene.RootCount; i++)
+            {
+                var found = FindActive(scene.GetRoot(i), key, byTag);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
     }
 
     private static SceneObject? FindActive(SceneObject o, string key, bool byTag)
