@@ -1,0 +1,207 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Mathematics;
+
+namespace Game.Controls;
+
+/// <summary>
+/// Drives with the keyboard or a gamepad through the same controls a finger uses: the pedals' and gear
+/// button's entry points of <see cref="InputManager"/>, and for steering the widget of the scheme on
+/// show (the wheel turns, an arrow button is held, or the phone "tilts").
+/// </summary>
+/// <remarks>
+/// A row of keys (W and Up, say) counts as one pedal: it goes down when the first of them does and up
+/// when the last is let go, so rolling from one key to the other never lifts the pedal.
+/// </remarks>
+public sealed class KeyboardDriving : Component
+{
+    /// <summary>Accelerometer x that a held steering key tilts to in the tilt scheme (1 is a 60° lock).</summary>
+    public float keyTiltAmount = 0.6f;
+
+    /// <summary>How fast the key tilt moves, accelerometer units per second.</summary>
+    public float keyTiltSpeed = 3f;
+
+    /// <summary>How far a trigger or the stick must go to count as held.</summary>
+    public float gamepadPressThreshold = 0.5f;
+
+    /// <summary>Stick travel below which the stick gives no steering.</summary>
+    public float stickDeadZone = 0.15f;
+
+    private readonly List<SteeringWheel> _wheels = [];
+    private readonly List<LeftTurn> _leftTurns = [];
+    private readonly List<RightTurn> _rightTurns = [];
+    private readonly Action _applyTilt;
+    private bool _accelerating;
+    private bool _braking;
+    private TurnButton? _heldLeft;
+    private TurnButton? _heldRight;
+    private float _tilt;
+    private bool _tiltByKeys;
+
+    public KeyboardDriving() => _applyTilt = ApplyTilt;
+
+    /// <summary>The accelerometer x the keys are tilting to now (0 when they are not).</summary>
+    public float KeyTilt => _tilt;
+
+    /// <summary>Lets the keys reach one hand layout's controls; call once for each layout.</summary>
+    public void AddLayout(SteeringControls controls)
+    {
+        _wheels.Add(controls.Wheel);
+        _leftTurns.Add(controls.LeftTurn);
+        _rightTurns.Add(controls.RightTurn);
+    }
+
+    protected override void OnFrame()
+    {
+        if (InputManager.Instance is not { IsAlive: true } manager)
+        {
+            return;
+        }
+
+        var input = Input;
+        UpdatePedals(manager, input);
+        if (input.GetKeyDown(Key.R) || input.GetButtonDown(GamepadButton.North))
+        {
+            ToggleGear(manager);
+        }
+
+        var steer = SteerAxis(input);
+        var scheme = manager.current_ControlType;
+        ActiveOf(_wheels)?.SteerWithKeys(scheme == ControlType.Steering ? steer : 0f);
+        var arrows = scheme == ControlType.Button;
+        Hold(ref _heldLeft, ActiveOf(_leftTurns), arrows && steer <= -gamepadPressThreshold);
+        Hold(ref _heldRight, ActiveOf(_rightTurns), arrows && steer >= gamepadPressThreshold);
+        UpdateTilt(input, scheme == ControlType.Accel ? steer : 0f);
+    }
+
+    protected override void OnDisable()
+    {
+        _heldLeft?.Release();
+        _heldRight?.Release();
+        _heldLeft = _heldRight = null;
+        _tiltByKeys = false;
+        _tilt = 0f;
+    }
+
+    private void UpdatePedals(InputManager manager, InputState input)
+    {
+        var accelerator = input.GetKey(Key.W) || input.GetKey(Key.Up) || input.GetButton(GamepadButton.South) ||
+            input.GamepadRightTrigger >= gamepadPressThreshold;
+        if (accelerator != _accelerating)
+        {
+            _accelerating = accelerator;
+            if (accelerator)
+            {
+                manager.GetSpeed();
+            }
+            else
+            {
+                manager.GetSpeedZero();
+            }
+        }
+
+        var brake = input.GetKey(Key.S) || input.GetKey(Key.Down) || input.GetButton(GamepadButton.West) ||
+            input.GamepadLeftTrigger >= gamepadPressThreshold;
+        if (brake != _braking)
+        {
+            _braking = brake;
+            if (brake)
+            {
+                manager.BrakePress();
+            }
+            else
+            {
+                manager.BrakeRelease();
+            }
+        }
+    }
+
+    // Interim until the input manager's gear toggle lands on main.
+    private static void ToggleGear(InputManager manager) => manager.isReverse = !manager.isReverse;
+
+    /// <summary>−1 to +1: the keys (and d-pad) win; otherwise the left stick beyond its dead zone.</summary>
+    private float SteerAxis(InputState input)
+    {
+        var right = input.GetKey(Key.D) || input.GetKey(Key.Right) || input.GetButton(GamepadButton.DpadRight);
+        var left = input.GetKey(Key.A) || input.GetKey(Key.Left) || input.GetButton(GamepadButton.DpadLeft);
+        if (right || left)
+        {
+            return (right ? 1f : 0f) - (left ? 1f : 0f);
+        }
+
+        var x = input.GamepadConnected ? input.GamepadLeftStick.X : 0f;
+        return MathF.Abs(x) > stickDeadZone ? Math.Clamp(x, -1f, 1f) : 0f;
+    }
+
+    /// <summary>Holds <paramref name="button"/> while <paramref name="wanted"/>, moving the hold when the shown layout changes.</summary>
+    private static void Hold(ref TurnButton? held, TurnButton? button, bool wanted)
+    {
+        if (held is not null && (!wanted || held != button))
+        {
+            // A button that was hidden has already let go of itself.
+            if (held.IsActiveAndEnabled)
+            {
+                held.Release();
+            }
+
+            held = null;
+        }
+
+        if (wanted && held is null && button is not null)
+        {
+            held = button;
+            button.Press();
+        }
+    }
+
+    private void UpdateTilt(InputState input, float steer)
+    {
+        // A stick already tilts the reading itself (the desktop host maps it); the keys stand back
+        // and pick up from where the stick leaves the tilt.
+        if (input.GamepadConnected && input.GamepadLeftStick != Vector2.Zero)
+        {
+            _tilt = input.Acceleration.X;
+            _tiltByKeys = false;
+            return;
+        }
+
+        var target = steer * keyTiltAmount;
+        if (!_tiltByKeys && target == 0f)
+        {
+            return;
+        }
+
+        _tilt = GameMath.MoveTowards(_tilt, target, keyTiltSpeed * Clock.DeltaTime);
+        ApplyTilt();
+
+        // The host reads the device again at the start of every frame, before the physics steps
+        // that steer the car; the posted work runs after that reading, so the key tilt holds.
+        Runtime.MainThread.Post(_applyTilt);
+        _tiltByKeys = _tilt != 0f || target != 0f;
+    }
+
+    private void ApplyTilt()
+    {
+        if (!IsAlive || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        var x = Math.Clamp(_tilt, -1f, 1f);
+        Input.Acceleration = new Vector3(x, 0f, -MathF.Sqrt(1f - x * x));
+    }
+
+    private static T? ActiveOf<T>(List<T> components) where T : Component
+    {
+        foreach (var c in components)
+        {
+            if (c.IsAlive && c.IsActiveAndEnabled)
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
+}

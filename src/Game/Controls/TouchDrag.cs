@@ -1,0 +1,6 @@
+namespace Game.Controls;
+
+/// <summary>An area on which a one-finger drag may orbit the camera and a pinch may zoom it.</summary>
+public sealed class TouchDrag : DragArea
+{
+}
