@@ -42,8 +42,9 @@ internal static class SteeringWheelTexture
         var r = p.Length();
         var colour = Vector4.Zero;
 
-        // A soft, centred shadow round the rim: it stays put however the wheel turns.
-        var shadow = 0.38f * (1f - SmoothStep(0.86f, 1f, r));
+        // A soft, centred shadow just outside the rim: it stays put however the wheel turns, and
+        // the scene shows through between the spokes.
+        var shadow = 0.4f * SmoothStep(0.84f, 0.9f, r) * (1f - SmoothStep(0.9f, 1f, r));
         colour = Over(colour, new Vector4(0f, 0f, 0.02f, shadow));
 
         // Spokes left, right and down, shaded across their width like a rounded bar.
