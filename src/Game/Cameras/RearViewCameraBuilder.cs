@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.UI;
+using Engine.UI.Authoring;
+
+namespace Game.Cameras;
+
+/// <summary>
+/// Builds the rear-view mirror "Reverse_Cam": a mirrored camera looking back from above the car,
+/// drawn into a strip at the top of the screen inside a mirror frame. It is built switched off; the
+/// gear shows it while reversing.
+/// </summary>
+public static class RearViewCameraBuilder
+{
+    /// <summary>The mirror's part of the screen, in fractions from the lower-left corner: top centre, clear of the HUD's corners.</summary>
+    public static readonly Rect MirrorArea = new(0.34f, 0.79f, 0.32f, 0.17f);
+
+    /// <summary>Where the camera sits in the followed object's space: above the roof, a little behind its middle.</summary>
+    public static readonly Vector3 CameraOffset = new(0f, 1.9f, -0.6f);
+
+    /// <summary>Builds it under <paramref name="follow"/> (the chase rig, which already follows the car).</summary>
+    public static SceneObject Build(Scene scene, SceneObject follow)
+    {
+        var o = scene.CreateObject("Reverse_Cam", follow);
+        o.Transform.SetLocalPositionAndRotation(CameraOffset, GameMath.Euler(8f, 180f, 0f));
+        o.AddComponent(new Camera
+        {
+            FieldOfView = 50f,
+            NearClipPlane = 0.3f,
+            FarClipPlane = 250f,
+            Viewport = MirrorArea,
+            Depth = 10f,
+        });
+        o.AddComponent<ReverseMirror>();
+        BuildFrame(scene, o);
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>The frame is a canvas of the camera's own, so it shows and hides with the camera.</summary>
+    private static void BuildFrame(Scene scene, SceneObject camera)
+    {
+        var canvasObject = scene.CreateObject("MirrorFrame", camera);
+        canvasObject.AddComponent<RectTransform>();
+        canvasObject.AddComponent(new Canvas { SortOrder = -1 });
+        var frame = scene.CreateObject("Frame", canvasObject);
+        var rect = frame.AddComponent<RectTransform>();
+
+        // Anchored to the same screen fractions as the viewport, so they line up at any window size.
+        rect.AnchorMin = new Vector2(MirrorArea.XMin, MirrorArea.YMin);
+        rect.AnchorMax = new Vector2(MirrorArea.XMax, MirrorArea.YMax);
+        rect.SizeDelta = new Vector2(18f, 18f);
+        frame.AddComponent(new Image
+        {
+            Color = UiPalette.Clear,
+            Shape = ImageShape.RoundedRectangle,
+            CornerRadius = 22f,
+            OutlineColor = new Vector4(0.08f, 0.09f, 0.12f, 1f),
+            OutlineWidth = 10f,
+            PointerTarget = false,
+        });
+    }
+}
