@@ -75,8 +75,31 @@ public sealed class KeyboardDriving : Component
         UpdateTilt(input, scheme == ControlType.Accel ? steer : 0f);
     }
 
+    // Lets go of everything the keys hold, so nothing stays pressed behind the player's back.
     protected override void OnDisable()
     {
+        if (InputManager.Instance is { IsAlive: true } manager)
+        {
+            if (_accelerating)
+            {
+                manager.GetSpeedZero();
+            }
+
+            if (_braking)
+            {
+                manager.BrakeRelease();
+            }
+        }
+
+        _accelerating = _braking = false;
+        foreach (var wheel in _wheels)
+        {
+            if (wheel.IsAlive && wheel.TurnedByKeys)
+            {
+                wheel.SteerWithKeys(0f);
+            }
+        }
+
         _heldLeft?.Release();
         _heldRight?.Release();
         _heldLeft = _heldRight = null;
@@ -88,9 +111,8 @@ public sealed class KeyboardDriving : Component
     {
         var accelerator = input.GetKey(Key.W) || input.GetKey(Key.Up) || input.GetButton(GamepadButton.South) ||
             input.GamepadRightTrigger >= gamepadPressThreshold;
-        if (accelerator != _accelerating)
+        if (Changed(ref _accelerating, accelerator))
         {
-            _accelerating = accelerator;
             if (accelerator)
             {
                 manager.GetSpeed();
@@ -103,9 +125,8 @@ public sealed class KeyboardDriving : Component
 
         var brake = input.GetKey(Key.S) || input.GetKey(Key.Down) || input.GetButton(GamepadButton.West) ||
             input.GamepadLeftTrigger >= gamepadPressThreshold;
-        if (brake != _braking)
+        if (Changed(ref _braking, brake))
         {
-            _braking = brake;
             if (brake)
             {
                 manager.BrakePress();
@@ -118,6 +139,18 @@ public sealed class KeyboardDriving : Component
     }
 
     // Interim until the input manager's gear toggle lands on main.
+    /// <summary>A row counts as one pedal: only its going down and coming up reach the input manager.</summary>
+    private static bool Changed(ref bool held, bool now)
+    {
+        if (held == now)
+        {
+            return false;
+        }
+
+        held = now;
+        return true;
+    }
+
     private static void ToggleGear(InputManager manager) => manager.isReverse = !manager.isReverse;
 
     /// <summary>−1 to +1: the keys (and d-pad) win; otherwise the left stick beyond its dead zone.</summary>

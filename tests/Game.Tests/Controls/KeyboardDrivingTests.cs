@@ -118,6 +118,20 @@ public class KeyboardDrivingTests
     }
 
     [Fact]
+    public void Switching_the_keyboard_off_lets_go_of_what_its_keys_hold()
+    {
+        using var f = new ControlsFixture();
+        f.Hold(Key.W, Key.S, Key.D);
+        f.Run(10);
+
+        f.Keyboard.Enabled = false;
+        f.Run(30);
+
+        Assert.Equal((0f, false), (f.Manager.ForwardInput, f.Manager.isbarke));
+        Assert.Equal(0f, f.Left.Wheel.steeringWheelAngle);
+    }
+
+    [Fact]
     public void R_changes_gear_and_the_next_press_of_the_accelerator_drives_the_new_way()
     {
         using var f = new ControlsFixture();
