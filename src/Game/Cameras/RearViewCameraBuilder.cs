@@ -9,20 +9,24 @@ namespace Game.Cameras;
 
 /// <summary>
 /// Builds the rear-view mirror "Reverse_Cam": a mirrored camera looking back from above the car,
-/// drawn into a strip at the top of the screen inside a mirror frame. It is built switched off; the
-/// gear shows it while reversing.
+/// drawn into a framed part of the screen. It is built switched off; the gear (and the look-back
+/// button) show it.
 /// </summary>
 public static class RearViewCameraBuilder
 {
-    /// <summary>The mirror's part of the screen, in fractions from the lower-left corner: top centre, clear of the HUD's corners.</summary>
-    public static readonly Rect MirrorArea = new(0.34f, 0.79f, 0.32f, 0.17f);
+    /// <summary>
+    /// The mirror's part of the screen by default, in fractions from the lower-left corner: on the right,
+    /// under the HUD's top-right buttons and above the controls of either hand layout.
+    /// </summary>
+    public static readonly Rect MirrorArea = new(0.695f, 0.46f, 0.28f, 0.22f);
 
     /// <summary>Where the camera sits in the followed object's space: above the roof, a little behind its middle.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 1.9f, -0.6f);
 
     /// <summary>Builds it under <paramref name="follow"/> (the chase rig, which already follows the car).</summary>
-    public static SceneObject Build(Scene scene, SceneObject follow)
+    public static SceneObject Build(Scene scene, SceneObject follow, Rect? area = null)
     {
+        var screenArea = area ?? MirrorArea;
         var o = scene.CreateObject("Reverse_Cam", follow);
         o.Transform.SetLocalPositionAndRotation(CameraOffset, GameMath.Euler(8f, 180f, 0f));
         o.AddComponent(new Camera
@@ -30,17 +34,17 @@ public static class RearViewCameraBuilder
             FieldOfView = 50f,
             NearClipPlane = 0.3f,
             FarClipPlane = 250f,
-            Viewport = MirrorArea,
+            Viewport = screenArea,
             Depth = 10f,
         });
         o.AddComponent<ReverseMirror>();
-        BuildFrame(scene, o);
+        BuildFrame(scene, o, screenArea);
         o.SetActive(false);
         return o;
     }
 
     /// <summary>The frame is a canvas of the camera's own, so it shows and hides with the camera.</summary>
-    private static void BuildFrame(Scene scene, SceneObject camera)
+    private static void BuildFrame(Scene scene, SceneObject camera, Rect area)
     {
         var canvasObject = scene.CreateObject("MirrorFrame", camera);
         canvasObject.AddComponent<RectTransform>();
@@ -49,8 +53,8 @@ public static class RearViewCameraBuilder
         var rect = frame.AddComponent<RectTransform>();
 
         // Anchored to the same screen fractions as the viewport, so they line up at any window size.
-        rect.AnchorMin = new Vector2(MirrorArea.XMin, MirrorArea.YMin);
-        rect.AnchorMax = new Vector2(MirrorArea.XMax, MirrorArea.YMax);
+        rect.AnchorMin = new Vector2(area.XMin, area.YMin);
+        rect.AnchorMax = new Vector2(area.XMax, area.YMax);
         rect.SizeDelta = new Vector2(18f, 18f);
         frame.AddComponent(new Image
         {
