@@ -63,7 +63,7 @@ public sealed class KeyboardDriving : Component
         UpdatePedals(manager, input);
         if (input.GetKeyDown(Key.R) || input.GetButtonDown(GamepadButton.North))
         {
-            ToggleGear(manager);
+            manager.GetSpeedDirection();
         }
 
         var steer = SteerAxis(input);
@@ -138,7 +138,6 @@ public sealed class KeyboardDriving : Component
         }
     }
 
-    // Interim until the input manager's gear toggle lands on main.
     /// <summary>A row counts as one pedal: only its going down and coming up reach the input manager.</summary>
     private static bool Changed(ref bool held, bool now)
     {
@@ -150,8 +149,6 @@ public sealed class KeyboardDriving : Component
         held = now;
         return true;
     }
-
-    private static void ToggleGear(InputManager manager) => manager.isReverse = !manager.isReverse;
 
     /// <summary>−1 to +1: the keys (and d-pad) win; otherwise the left stick beyond its dead zone.</summary>
     private float SteerAxis(InputState input)
