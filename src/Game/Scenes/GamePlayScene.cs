@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Authoring;
+using Game.Cameras;
 using Game.Content.Sounds;
 using Game.Controls;
 using Game.Gameplay;
@@ -21,7 +22,7 @@ public static class GamePlayScene
     {
         var content = scene.Runtime.Services.Get<GameplayContent>() ?? new GameplayContent();
         content.BuildWorld?.Invoke(scene);
-        var reverseCam = FindRoot(scene, "Reverse_Cam") ?? scene.CreateObject("Reverse_Cam");
+        var reverseCam = FindRoot(scene, "Reverse_Cam") ?? BuildCameras(scene);
         reverseCam.SetActive(false);
 
         var sounds = GameSounds.Shared;
@@ -35,7 +36,9 @@ public static class GamePlayScene
             PlayOnStart = true,
             Volume = 0.55f,
         });
-        var input = scene.CreateObject("InputManager").AddComponent<InputManager>();
+        var inputObject = scene.CreateObject("InputManager");
+        var input = inputObject.AddComponent<InputManager>();
+        var keyboard = inputObject.AddComponent<KeyboardDriving>();
 
         var b = new UiBuilder(scene);
         var canvas = b.Canvas("Canvas");
@@ -82,6 +85,8 @@ public static class GamePlayScene
         controller.floorMat = content.FloorMaterial;
         controller.hitText = hud.HitText;
 
+        keyboard.AddLayout(hud.Steering[0]);
+        keyboard.AddLayout(hud.Steering[1]);
         input.Steering_Wheel = hud.SteeringWheels;
         input.Button_Control = hud.ArrowGroups;
         input.Forward = hud.ForwardIndicators;
@@ -95,6 +100,13 @@ public static class GamePlayScene
         input.Reverse_Cam = reverseCam;
         input.Shadow = panels.Shadow;
         input.Direction_Light = FindLight(scene);
+    }
+
+    /// <summary>The chase camera following the car, with the rear-view mirror riding on its rig.</summary>
+    private static SceneObject BuildCameras(Scene scene)
+    {
+        var rig = ChaseCameraRigBuilder.Build(scene);
+        return RearViewCameraBuilder.Build(scene, rig.SceneObject);
     }
 
     private static Light? FindLight(Scene scene)

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Controls;
 
 namespace Game.Scenes;
 
@@ -15,9 +16,11 @@ internal sealed class GameplayHud
     public SceneObject Right { get; init; } = null!;
 
     /// <summary>Left layout's first, then the right layout's.</summary>
-    public SceneObject[] SteeringWheels { get; init; } = [];
+    public SteeringControls[] Steering { get; init; } = [];
 
-    public SceneObject[] ArrowGroups { get; init; } = [];
+    public SceneObject[] SteeringWheels => [Steering[0].SteeringWheelObject, Steering[1].SteeringWheelObject];
+
+    public SceneObject[] ArrowGroups => [Steering[0].ButtonControl, Steering[1].ButtonControl];
 
     public SceneObject[] ForwardIndicators { get; init; } = [];
 

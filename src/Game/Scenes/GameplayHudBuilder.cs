@@ -69,8 +69,7 @@ internal static class GameplayHudBuilder
             Pause = pause.SceneObject,
             Left = left.Root,
             Right = right.Root,
-            SteeringWheels = [left.Wheel, right.Wheel],
-            ArrowGroups = [left.Arrows, right.Arrows],
+            Steering = [left.Steering, right.Steering],
             ForwardIndicators = [left.Forward, right.Forward],
             ReverseIndicators = [left.Reverse, right.Reverse],
             HitAnim = hitAnim,
@@ -81,19 +80,14 @@ internal static class GameplayHudBuilder
     }
 
     /// <summary>One hand layout: steering on one side of the screen, pedals and gear on the other.</summary>
-    private static (SceneObject Root, SceneObject Wheel, SceneObject Arrows, SceneObject Forward, SceneObject Reverse) Layout(
+    private static (SceneObject Root, SteeringControls Steering, SceneObject Forward, SceneObject Reverse) Layout(
         UiBuilder b, SceneObject parent, string name, bool steeringOnLeft, InputManager input)
     {
         var root = b.Group(name, parent);
-        var steerSide = steeringOnLeft ? 0f : 1f;
-        var pedalSide = 1f - steerSide;
+        var pedalSide = steeringOnLeft ? 1f : 0f;
         var inward = steeringOnLeft ? 1f : -1f;
 
-        // The steering wheel and the arrow buttons are wired in by the controls' own builder.
-        var wheel = b.Group("Steering_Wheel", root);
-        UiBuilder.Place(wheel, new Vector2(steerSide, 0f), new Vector2(380f, 380f), new Vector2(inward * Margin, Margin));
-        var arrows = b.Group("Button_Control", root);
-        UiBuilder.Place(arrows, new Vector2(steerSide, 0f), new Vector2(460f, 220f), new Vector2(inward * Margin, Margin));
+        var steering = SteeringControlsBuilder.Build(b, root, steeringOnLeft ? HandLayout.Left : HandLayout.Right);
 
         var brake = Pedal(b, root, "Brake", UiIcon.Brake, ButtonStyle.Danger, new Vector2(170f, 200f));
         UiBuilder.Place(brake, new Vector2(pedalSide, 0f), new Vector2(170f, 200f), new Vector2(-inward * (Margin + 210f), Margin));
@@ -110,7 +104,7 @@ internal static class GameplayHudBuilder
         var forward = GearLetter(b, gear.SceneObject, "Forward", "D", UiPalette.Grass);
         var reverse = GearLetter(b, gear.SceneObject, "Reverse", "R", UiPalette.Cherry);
         reverse.SetActive(false);
-        return (root, wheel, arrows, forward, reverse);
+        return (root, steering, forward, reverse);
     }
 
     private static SceneObject Pedal(UiBuilder b, SceneObject parent, string name, UiIcon icon, ButtonStyle style, Vector2 size)
