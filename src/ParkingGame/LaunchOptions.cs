@@ -14,10 +14,12 @@ public sealed class LaunchOptions
           --data-dir DIR       keep preferences, log and analytics files in DIR
           --scene NAME|INDEX   start in this scene instead of build index 0
           --frames N           stop after N frames
+          --validate-levels    check every level file and its track, print what is wrong, and exit
           --help               show this text
 
-        Exit status: 0 when every expectation held, 1 when one failed,
-        2 for a wrong option, a malformed script or an unwritable report.
+        Exit status: 0 when every expectation held, 1 when one failed (or a level
+        file has a mistake), 2 for a wrong option, a malformed script or an
+        unwritable report.
         """;
 
     public bool Headless { get; private init; }
@@ -34,13 +36,16 @@ public sealed class LaunchOptions
 
     public bool Help { get; private init; }
 
+    /// <summary>Check the level files instead of playing.</summary>
+    public bool ValidateLevels { get; private init; }
+
     /// <summary>Reads the arguments; false with a message naming the option at fault.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
         options = new LaunchOptions();
         error = "";
         var problem = "";
-        bool headless = false, help = false;
+        bool headless = false, help = false, validate = false;
         string? script = null, report = null, dataDir = null, scene = null;
         long? frames = null;
         for (var i = 0; i < args.Count; i++)
@@ -61,6 +66,9 @@ public sealed class LaunchOptions
                     break;
                 case "--help" or "-h":
                     help = true;
+                    break;
+                case "--validate-levels":
+                    validate = true;
                     break;
                 case "--script":
                     script = Value(arg, "FILE");
@@ -99,7 +107,7 @@ public sealed class LaunchOptions
                 return false;
             }
 
-            if (inlineValue is not null && arg is "--headless" or "--help" or "-h")
+            if (inlineValue is not null && arg is "--headless" or "--help" or "-h" or "--validate-levels")
             {
                 error = $"{arg}: takes no value";
                 return false;
@@ -131,6 +139,7 @@ public sealed class LaunchOptions
         {
             Headless = headless,
             Help = help,
+            ValidateLevels = validate,
             ScriptPath = script,
             ReportPath = report,
             DataDirectory = dataDir,

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Services;
 using Engine.Storage;
+using Game.Content;
 using Game.Scenes;
 
 namespace ParkingGame;
@@ -16,6 +17,18 @@ public static class Launcher
     public const int ExpectationFailed = 1;
     public const int UsageError = 2;
 
+    private static int ValidateLevels(TextWriter output, TextWriter error)
+    {
+        var content = ContentPaths.Find();
+        if (content is null)
+        {
+            error.WriteLine("--validate-levels: no content folder was found next to the game or above the current folder.");
+            return ExpectationFailed;
+        }
+
+        return LevelValidator.Run(content, output) == 0 ? Passed : ExpectationFailed;
+    }
+
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         if (!LaunchOptions.TryParse(args, out var options, out var optionError))
@@ -29,6 +42,11 @@ public static class Launcher
         {
             output.Write(LaunchOptions.Usage);
             return Passed;
+        }
+
+        if (options.ValidateLevels)
+        {
+            return ValidateLevels(output, error);
         }
 
         AutomationScript? script = null;

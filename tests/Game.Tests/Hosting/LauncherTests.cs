@@ -110,10 +110,19 @@ public sealed class LauncherTests : IDisposable
         var (status, output, _) = Run(script: null, "--help");
 
         Assert.Equal(0, status);
-        foreach (var option in new[] { "--headless", "--script FILE", "--report FILE", "--data-dir DIR", "--scene NAME|INDEX", "--frames N", "--help" })
+        foreach (var option in new[] { "--headless", "--script FILE", "--report FILE", "--data-dir DIR", "--scene NAME|INDEX", "--frames N", "--validate-levels", "--help" })
         {
             Assert.Contains(option, output, StringComparison.Ordinal);
         }
+    }
+
+    [Fact]
+    public void Validating_the_shipped_levels_reports_every_file_and_exits_0()
+    {
+        var (status, output, _) = Run(script: null, "--validate-levels");
+
+        Assert.Equal(0, status);
+        Assert.Contains("level-1.json", output, StringComparison.Ordinal);
     }
 
     [Fact]
