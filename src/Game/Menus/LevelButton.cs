@@ -1,0 +1,30 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Game.Gameplay;
+
+namespace Game.Menus;
+
+/// <summary>A level button: its object's name is its level number; it is grey while that level is locked.</summary>
+public sealed class LevelButton : Component
+{
+    public static readonly Vector4 LockedTint = new(0.5f, 0.5f, 0.5f, 1f);
+    public static readonly Vector4 OpenTint = Vector4.One;
+
+    public int levelNo;
+
+    protected override void OnCreate()
+    {
+        if (!int.TryParse(Name, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+        {
+            return;
+        }
+
+        levelNo = number;
+        if (GetComponent<Image>() is { } image)
+        {
+            image.Color = Runtime.Prefs.GetInt(PreferenceKeys.LevelsUnlocked) < levelNo ? LockedTint : OpenTint;
+        }
+    }
+}
