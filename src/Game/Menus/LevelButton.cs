@@ -12,6 +12,9 @@ public sealed class LevelButton : Component
     public static readonly Vector4 LockedTint = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Vector4 OpenTint = Vector4.One;
 
+    /// <summary>The child that shows a padlock while the level is locked, when the button has one.</summary>
+    public const string LockName = "Lock";
+
     public int levelNo;
 
     protected override void OnCreate()
@@ -22,9 +25,12 @@ public sealed class LevelButton : Component
         }
 
         levelNo = number;
+        var locked = Runtime.Prefs.GetInt(PreferenceKeys.LevelsUnlocked) < levelNo;
         if (GetComponent<Image>() is { } image)
         {
-            image.Color = Runtime.Prefs.GetInt(PreferenceKeys.LevelsUnlocked) < levelNo ? LockedTint : OpenTint;
+            image.Color = locked ? LockedTint : OpenTint;
         }
+
+        SceneObject.Find(LockName)?.SetActive(locked);
     }
 }

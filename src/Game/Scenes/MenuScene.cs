@@ -1,48 +1,183 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
-using Engine.Storage;
+using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Authoring;
-using Game.Gameplay;
+using Game.Cameras;
+using Game.Content;
+using Game.Content.Sounds;
+using Game.Localization;
+using Game.Menus;
 
 namespace Game.Scenes;
 
-/// <summary>A first menu: the game's title and a "Play" button that starts level 1.</summary>
-public static class MenuScene
+/// <summary>
+/// Authors the menu scene "Menu": the showroom with the vehicles on a turntable, the fly-in and orbit
+/// camera, and every menu panel, each object named as its dispatcher or its field calls it.
+/// </summary>
+public static partial class MenuScene
 {
     public const string Name = "Menu";
+    public const int BuildIndex = 1;
+
+    /// <summary>The orbit point: the middle of the turntable, a little above the floor.</summary>
+    private static readonly Vector3 TurntableCentre = new(0f, 0.75f, 0f);
+
+    // The orbit the fly-in ends on, so the hand-over to the showroom orbit is seamless.
+    private const float OrbitYaw = -38f;
+    private const float OrbitPitch = 13f;
+    private const float OrbitDistance = 7.8f;
 
     public static void Build(Scene scene)
     {
-        WriteFirstRunSettings(scene.Runtime.Prefs);
-        var b = new UiBuilder(scene);
-        var canvas = b.Canvas("Canvas");
-        canvas.AddComponent(new Image { Color = UiPalette.Night, PointerTarget = false });
-        var title = b.Label("Title", canvas, GameInfo.Title, UiTheme.TitleSize * 1.6f, UiPalette.TextAccent, bold: true);
-        UiBuilder.Place(title.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(1400f, 200f), new Vector2(0f, 180f));
-        var play = b.Button("Play", canvas, "Play", ButtonStyle.Primary, new Vector2(460f, 150f), UiIcon.Play);
-        UiBuilder.Place(play.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(460f, 150f), new Vector2(0f, -120f));
-        play.Clicked += _ =>
+        var localization = scene.CreateObject("LocalizationManager").AddComponent<LocalizationManager>();
+        var catalogue = MenuCatalogue.Load(scene.Runtime.Log);
+        var paint = scene.Runtime.Services.Get<IBodyColorSource>() ?? MenuBodyPaint.Instance;
+
+        var light = BuildShowroom(scene);
+        var (vehicles, materials) = BuildVehicles(scene, catalogue, paint);
+        var (fly, orbit) = BuildCamera(scene);
+
+        var menuObject = scene.CreateObject("MainMenu");
+        var sfx = menuObject.AddComponent(new AudioSource { Volume = 0.8f });
+        var music = scene.CreateObject("Music_Ads").AddComponent(new AudioSource { Clip = GameSounds.Shared.MenuMusic, Loop = true, PlayOnStart = true, Volume = 0.55f });
+        var menu = new MainMenu
         {
-            scene.Runtime.Prefs.SetInt(PreferenceKeys.Level_No, 1);
-            scene.Runtime.Scenes.Load(GamePlayScene.Name);
+            Music_Ads = music,
+            click = GameSounds.Shared.Click,
+            errorClip = GameSounds.Shared.Error,
+            purchaseClip = GameSounds.Shared.Purchase,
+            Level_Selection_Sound = GameSounds.Shared.LevelSelect,
+            vehicleMats = materials,
+            colorsList = [.. paint.Colors],
+            Direction_Light = light,
         };
+        _ = sfx;
+
+        var ui = new MenuUi(scene, menu);
+        ui.Build(catalogue, vehicles, orbit, localization);
+        menuObject.AddComponent(menu);
     }
 
-    /// <summary>The settings a first run starts with: sound, music and shadows on, high graphics, wheel on the left.</summary>
-    private static void WriteFirstRunSettings(PreferenceStore prefs)
+    private static Light BuildShowroom(Scene scene)
     {
-        (string Key, int Value)[] defaults =
-        [
-            (PreferenceKeys.LevelsUnlocked, 1), (PreferenceKeys.Control_Setting, 0), (PreferenceKeys.Control_Change, 0),
-            (PreferenceKeys.Graphics, 3), (PreferenceKeys.Music, 1), (PreferenceKeys.Sound, 1), (PreferenceKeys.Shadow, 1),
-        ];
-        foreach (var (key, value) in defaults)
+        var sun = scene.CreateObject("Direction_Light");
+        sun.Transform.Rotation = GameMath.Euler(48f, -28f, 0f);
+        var light = sun.AddComponent(new Light { Intensity = 1.05f, Shadows = LightShadows.Hard });
+
+        var floor = new Material("Showroom Floor")
         {
-            if (!prefs.HasKey(key))
+            MainTexture = Tiles(64, new Color(0.2f, 0.24f, 0.33f), new Color(0.16f, 0.19f, 0.27f)),
+            MainTextureScale = new Vector2(20f, 20f),
+        };
+        Add(scene, "Floor", Mesh.CreatePlane(90f, 90f, 18), floor, Vector3.Zero, Vector3.One);
+
+        var ring = new Material("Turntable Ring", new Color(1f, 0.71f, 0.13f)) { EmissionColor = new Color(0.35f, 0.22f, 0.02f) };
+        var deck = new Material("Turntable Deck", new Color(0.78f, 0.8f, 0.84f));
+        Add(scene, "Turntable Ring", Mesh.CreateCylinder(1f, 1f, 64), ring, new Vector3(0f, 0.06f, 0f), new Vector3(3.7f, 0.12f, 3.7f));
+        Add(scene, "Turntable", Mesh.CreateCylinder(1f, 1f, 64), deck, new Vector3(0f, 0.1f, 0f), new Vector3(3.45f, 0.16f, 3.45f));
+
+        // A garage around the turntable: back walls with light strips and a few pillars.
+        var wall = new Material("Wall", new Color(0.23f, 0.28f, 0.4f));
+        var strip = new Material("Light Strip", new Color(0.55f, 0.75f, 1f)) { EmissionColor = new Color(0.5f, 0.7f, 1f) };
+        var pillar = new Material("Pillar", new Color(0.32f, 0.37f, 0.5f));
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = i * 45f;
+            var rotation = GameMath.Euler(0f, angle, 0f);
+            var at = Vector3.Transform(new Vector3(0f, 0f, 16f), rotation);
+            var panel = Add(scene, $"Wall {i}", Mesh.CreateBox(Vector3.One), wall, at + new Vector3(0f, 4f, 0f), new Vector3(13.4f, 8f, 0.6f));
+            panel.Transform.Rotation = rotation;
+            var light1 = Add(scene, $"Strip {i}", Mesh.CreateBox(Vector3.One), strip, Vector3.Transform(new Vector3(0f, 0f, 15.6f), rotation) + new Vector3(0f, 2.6f, 0f), new Vector3(11f, 0.18f, 0.1f));
+            light1.Transform.Rotation = rotation;
+            var post = Add(scene, $"Pillar {i}", Mesh.CreateBox(Vector3.One), pillar, Vector3.Transform(new Vector3(0f, 0f, 16.4f), GameMath.Euler(0f, angle + 22.5f, 0f)) + new Vector3(0f, 4f, 0f), new Vector3(1.2f, 8f, 1.2f));
+            post.Transform.Rotation = GameMath.Euler(0f, angle + 22.5f, 0f);
+        }
+
+        return light;
+    }
+
+    private static (SceneObject[] Models, Material[] Materials) BuildVehicles(Scene scene, IReadOnlyList<VehicleData> catalogue, IBodyColorSource paint)
+    {
+        var holder = scene.CreateObject("Vehicles");
+        holder.Transform.Position = new Vector3(0f, 0.18f, 0f);
+        var models = new SceneObject[catalogue.Count];
+        var materials = new Material[catalogue.Count];
+        for (var i = 0; i < catalogue.Count; i++)
+        {
+            var data = catalogue[i];
+            materials[i] = paint.MaterialFor(i, ShowcaseModel.ColorOf(data.Model?.Body?.Color, new Color(0.85f, 0.25f, 0.2f)));
+            models[i] = ShowcaseModel.Build(scene, data.Name ?? $"Vehicle {i}", data, materials[i], holder);
+            models[i].Transform.LocalRotation = GameMath.Euler(0f, 150f, 0f);
+            models[i].SetActive(i == 0);
+        }
+
+        return (models, materials);
+    }
+
+    private static (CameraFly Fly, CameraRotate Orbit) BuildCamera(Scene scene)
+    {
+        var target = scene.CreateObject("Turntable Centre");
+        target.Transform.Position = TurntableCentre;
+
+        var rotation = GameMath.Euler(OrbitPitch, OrbitYaw, 0f);
+        var end = TurntableCentre - Vector3.Transform(Vector3.UnitZ, rotation) * OrbitDistance;
+        Vector3[] path = [new(-16f, 9f, -22f), new(-9f, 4.5f, -13f), end];
+        var points = new Transform[path.Length];
+        for (var i = 0; i < path.Length; i++)
+        {
+            var point = scene.CreateObject($"Fly Point {i + 1}");
+            point.Transform.Position = path[i];
+            points[i] = point.Transform;
+        }
+
+        var eye = scene.CreateObject("Main Camera");
+        eye.Transform.Position = path[0];
+        eye.Transform.Rotation = rotation;
+        eye.AddComponent(new Camera { FieldOfView = 50f, ClearColor = new Color(0.07f, 0.1f, 0.19f), FarClipPlane = 300f });
+        var fly = eye.AddComponent(new CameraFly { points = points, lookAtPos = target.Transform, speed = 14 });
+        var orbit = eye.AddComponent(new CameraRotate
+        {
+            targetObject = target.Transform,
+            averageDistance = OrbitDistance,
+            minDistance = 4f,
+            maxDistance = 14f,
+            xDeg = OrbitYaw,
+            yDeg = OrbitPitch,
+            yMinLimit = 2,
+            yMaxLimit = 40,
+        });
+        orbit.Enabled = false;
+        eye.AddComponent(new MenuCameraDirector { fly = fly, orbit = orbit });
+        return (fly, orbit);
+    }
+
+    private static SceneObject Add(Scene scene, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
+    {
+        var o = scene.CreateObject(name);
+        o.Transform.Position = position;
+        o.Transform.LocalScale = scale;
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return o;
+    }
+
+    private static Texture Tiles(int size, Color a, Color b)
+    {
+        var t = new Texture(size, size) { Name = "Showroom Tiles" };
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
             {
-                prefs.SetInt(key, value);
+                var grout = x % (size / 2) < 1 || y % (size / 2) < 1;
+                t.SetPixel(x, y, grout ? new Color(0.1f, 0.12f, 0.18f) : (x / (size / 2) + y / (size / 2)) % 2 == 0 ? a : b);
             }
         }
+
+        t.Apply();
+        return t;
     }
 }

@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Engine.UI.Authoring;
+using Game.Menus;
+
+namespace Game.Scenes;
+
+internal sealed partial class MenuUi
+{
+    /// <summary>The highlight of the highest open level: a gentle swell with an amber glow.</summary>
+    public static readonly PulseAnimation CurrentLevelPulse = new(1.1f, 0.07f, new Vector4(1f, 0.71f, 0.13f, 0.85f), 16f);
+
+    private SceneObject BuildLevelSelection()
+    {
+        var panel = Dialog("Level_Selection", new Vector2(1300f, 900f), "select_level", "SELECT LEVEL", new Vector2(0f, -40f));
+        var cell = new Vector2(180f, 180f);
+        var spacing = new Vector2(24f, ContentPanel.RowHeight - cell.Y);
+        var (view, content) = _b.ScrollGrid("Scroll", "ContentPanel", panel, new Vector2(1140f, 690f), ContentPanel.Columns, cell, spacing);
+        UiBuilder.Place(view.SceneObject, new Vector2(0.5f, 0f), new Vector2(1140f, 690f), new Vector2(0f, 50f));
+        content.GetComponent<GridLayout>()!.PaddingTop = 24f;
+
+        var count = MenuCatalogue.LevelCount(scene.Runtime.Log);
+        for (var level = 1; level <= count; level++)
+        {
+            var number = level.ToString(CultureInfo.InvariantCulture);
+            var button = scene.CreateObject(number, content);
+            button.AddComponent<RectTransform>().SizeDelta = cell;
+            button.AddComponent(new Image
+            {
+                Shape = ImageShape.RoundedRectangle,
+                CornerRadius = UiTheme.ButtonCorner,
+                Bevel = 8f,
+                Gloss = true,
+                Shadow = true,
+            });
+            button.AddComponent<Button>().Clicked += menu.LevelSelectionDesign;
+            var label = _b.Label("Label", button, number, 72f, new Vector4(0.12f, 0.17f, 0.32f, 1f), bold: true);
+            label.RectTransform!.Stretch(8f, 14f, 8f, 0f);
+            var lockMark = _b.Icon("Lock", button, UiIcon.Lock, 46f, new Vector4(0.12f, 0.14f, 0.2f, 0.9f));
+            UiBuilder.Place(lockMark, new Vector2(1f, 0f), new Vector2(46f, 46f), new Vector2(-12f, 18f));
+            button.AddComponent<LevelButton>();
+        }
+
+        content.AddComponent(new ContentPanel { currentLevelAnimator = CurrentLevelPulse });
+        var back = Dispatch(_b.IconButton("Back", panel, UiIcon.Back, ButtonStyle.Neutral, 100f));
+        UiBuilder.Place(back.SceneObject, new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(-30f, 30f));
+        return panel;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Engine.UI.Authoring;
+using Game.Gameplay;
+using Game.Menus;
+
+namespace Game.Scenes;
+
+internal sealed partial class MenuUi
+{
+    private static readonly Vector2 SideButton = new(400f, 112f);
+
+    private SceneObject BuildMainMenu()
+    {
+        var screen = _b.Group("Main_Menu", _canvas);
+
+        var logo = _b.Panel("Logo", screen, new Vector2(860f, 210f));
+        UiBuilder.Place(logo, new Vector2(0.5f, 1f), new Vector2(860f, 210f), new Vector2(0f, -40f));
+        logo.GetComponent<Image>()!.CornerRadius = 60f;
+        var title = _b.Label("Title", logo, GameInfo.Title.ToUpperInvariant(), 104f, UiPalette.Amber, bold: true);
+        title.RectTransform!.Stretch(30f, 62f, 30f, 4f);
+        Label("Subtitle", logo, "subtitle", "PARKING CHALLENGE", 38f, UiPalette.TextLight, new Vector2(0.5f, 0f), new Vector2(760f, 60f), new Vector2(0f, 22f));
+
+        Dispatch(TextButton("Start", screen, "play", "PLAY", ButtonStyle.Primary, new Vector2(520f, 160f), UiIcon.Play, new Vector2(0.5f, 0f), new Vector2(0f, 70f)))
+            .SceneObject.Find("Label")!.GetComponent<Text>()!.FontSize = 64f;
+
+        Dispatch(TextButton("Setting", screen, "settings", "SETTINGS", ButtonStyle.Secondary, SideButton, UiIcon.Settings, new Vector2(0f, 0.5f), new Vector2(60f, 80f)));
+        Dispatch(TextButton("Store", screen, "store", "STORE", ButtonStyle.Confirm, SideButton, UiIcon.Cart, new Vector2(0f, 0.5f), new Vector2(60f, -52f)));
+        var credits = TextButton("Credits", screen, "credits", "CREDITS", ButtonStyle.Neutral, SideButton, UiIcon.Star, new Vector2(0f, 0.5f), new Vector2(60f, -184f));
+        credits.Clicked += _ =>
+        {
+            menu.ClickSound();
+            menu.Menu1();
+        };
+
+        Dispatch(TextButton("More", screen, "more_games", "MORE GAMES", ButtonStyle.Secondary, SideButton, UiIcon.Next, new Vector2(1f, 0.5f), new Vector2(-60f, 80f)));
+        Dispatch(TextButton("Rate_Us", screen, "rate_us", "RATE US", ButtonStyle.Primary, SideButton, UiIcon.Star, new Vector2(1f, 0.5f), new Vector2(-60f, -52f)));
+        Dispatch(TextButton("Back", screen, "quit", "QUIT", ButtonStyle.Danger, SideButton, UiIcon.Close, new Vector2(1f, 0.5f), new Vector2(-60f, -184f)));
+        return screen;
+    }
+
+    private void BuildCoinsBar()
+    {
+        var bar = _b.Panel("CoinsBar", _canvas, new Vector2(360f, 100f));
+        UiBuilder.Place(bar, new Vector2(1f, 1f), new Vector2(360f, 100f), new Vector2(-40f, -40f));
+        bar.GetComponent<Image>()!.CornerRadius = 50f;
+        Dispatch(bar.AddComponent<Button>());
+        UiBuilder.Place(_b.Icon("Coin", bar, UiIcon.Coin, 66f, UiPalette.Amber), new Vector2(0f, 0.5f), new Vector2(66f, 66f), new Vector2(20f, 0f));
+        var coins = _b.Label("coinsText", bar, MenuTexts.Coins(scene.Runtime.Prefs.GetInt(PreferenceKeys.Coins)), UiTheme.HeadingSize, UiPalette.TextAccent, bold: true);
+        coins.RectTransform!.Stretch(96f, 0f, 84f, 0f);
+        var plus = Node("Add", bar, new Vector2(60f, 60f));
+        UiBuilder.Place(plus, new Vector2(1f, 0.5f), new Vector2(60f, 60f), new Vector2(-20f, 0f));
+        plus.AddComponent(new Image { Color = UiPalette.Grass, Shape = ImageShape.Circle, Bevel = 4f, Gloss = true, PointerTarget = false });
+        var sign = _b.Label("Plus", plus, "+", 52f, UiPalette.TextLight, bold: true);
+        sign.RectTransform!.Stretch(0f, 4f, 0f, 0f);
+        menu.coinsText = coins;
+    }
+}
