@@ -23,8 +23,7 @@ public sealed class PulseAnimator : Component
             var glow = Runtime.CreateObject(GlowName, SceneObject);
             var rect = glow.AddComponent<RectTransform>();
             rect.Stretch(-18f, -18f, -18f, -18f);
-            _glow = glow.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 40f, PointerTarget = false, Color = Vector4.Zero });
-            glow.Transform.SetAsFirstSibling();
+            _glow = glow.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 40f, PointerTarget = false, Color = Vector4.Zero, OutlineWidth = 9f });
         }
     }
 
@@ -41,7 +40,7 @@ public sealed class PulseAnimator : Component
         _rect.LocalScale = new Vector2(scale, scale);
         if (_glow.Alive() is { } glow)
         {
-            glow.Color = animation.GlowColor with { W = animation.GlowColor.W * (0.35f + 0.65f * phase) };
+            glow.OutlineColor = animation.GlowColor with { W = animation.GlowColor.W * (0.45f + 0.55f * phase) };
             glow.RectTransform?.Stretch(-animation.GlowMargin, -animation.GlowMargin, -animation.GlowMargin, -animation.GlowMargin);
         }
     }

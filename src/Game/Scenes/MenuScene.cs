@@ -27,8 +27,8 @@ public static partial class MenuScene
 
     // The orbit the fly-in ends on, so the hand-over to the showroom orbit is seamless.
     private const float OrbitYaw = -38f;
-    private const float OrbitPitch = 13f;
-    private const float OrbitDistance = 7.8f;
+    private const float OrbitPitch = 15f;
+    private const float OrbitDistance = 9.5f;
 
     public static void Build(Scene scene)
     {
@@ -75,7 +75,7 @@ public static partial class MenuScene
         Add(scene, "Floor", Mesh.CreatePlane(90f, 90f, 18), floor, Vector3.Zero, Vector3.One);
 
         var ring = new Material("Turntable Ring", new Color(1f, 0.71f, 0.13f)) { EmissionColor = new Color(0.35f, 0.22f, 0.02f) };
-        var deck = new Material("Turntable Deck", new Color(0.78f, 0.8f, 0.84f));
+        var deck = new Material("Turntable Deck", new Color(0.44f, 0.48f, 0.58f));
         Add(scene, "Turntable Ring", Mesh.CreateCylinder(1f, 1f, 64), ring, new Vector3(0f, 0.06f, 0f), new Vector3(3.7f, 0.12f, 3.7f));
         Add(scene, "Turntable", Mesh.CreateCylinder(1f, 1f, 64), deck, new Vector3(0f, 0.1f, 0f), new Vector3(3.45f, 0.16f, 3.45f));
 
@@ -124,7 +124,7 @@ public static partial class MenuScene
 
         var rotation = GameMath.Euler(OrbitPitch, OrbitYaw, 0f);
         var end = TurntableCentre - Vector3.Transform(Vector3.UnitZ, rotation) * OrbitDistance;
-        Vector3[] path = [new(-16f, 9f, -22f), new(-9f, 4.5f, -13f), end];
+        Vector3[] path = [new(18f, 10f, -26f), new(11f, 5f, -15f), end];
         var points = new Transform[path.Length];
         for (var i = 0; i < path.Length; i++)
         {

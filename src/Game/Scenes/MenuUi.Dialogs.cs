@@ -75,7 +75,6 @@ internal sealed partial class MenuUi
         UiBuilder.Place(card, new Vector2(0.5f, 0f), new Vector2(860f, 330f), new Vector2(0f, 60f));
         var cardFace = card.GetComponent<Image>()!;
         cardFace.Color = UiPalette.Header;
-        cardFace.Gloss = true;
         var pile = Node("Pile", card, new Vector2(220f, 220f));
         UiBuilder.Place(pile, new Vector2(0f, 0.5f), new Vector2(220f, 220f), new Vector2(40f, 0f));
         UiBuilder.Place(_b.Icon("Coin Back", pile, UiIcon.Coin, 150f, new Vector4(0.85f, 0.55f, 0.08f, 1f)), new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(-30f, 26f));

@@ -14,14 +14,18 @@ internal sealed partial class MenuUi
 
     private SceneObject BuildLevelSelection()
     {
-        var panel = Dialog("Level_Selection", new Vector2(1300f, 900f), "select_level", "SELECT LEVEL", new Vector2(0f, -40f));
+        // The panel grows with the levels up to three and a half rows, then the grid scrolls.
+        var count = MenuCatalogue.LevelCount(scene.Runtime.Log);
+        var rows = (count + ContentPanel.Columns - 1) / ContentPanel.Columns;
+        var viewHeight = MathF.Min(3.4f * ContentPanel.RowHeight + 24f, rows * ContentPanel.RowHeight + 48f);
+        var panel = Dialog("Level_Selection", new Vector2(1240f, viewHeight + 250f), "select_level", "SELECT LEVEL", new Vector2(0f, -40f));
         var cell = new Vector2(180f, 180f);
         var spacing = new Vector2(24f, ContentPanel.RowHeight - cell.Y);
-        var (view, content) = _b.ScrollGrid("Scroll", "ContentPanel", panel, new Vector2(1140f, 690f), ContentPanel.Columns, cell, spacing);
-        UiBuilder.Place(view.SceneObject, new Vector2(0.5f, 0f), new Vector2(1140f, 690f), new Vector2(0f, 50f));
+        var (view, content) = _b.ScrollGrid("Scroll", "ContentPanel", panel, new Vector2(1100f, viewHeight), ContentPanel.Columns, cell, spacing);
+        UiBuilder.Place(view.SceneObject, new Vector2(0.5f, 0f), new Vector2(1100f, viewHeight), new Vector2(0f, 60f));
         content.GetComponent<GridLayout>()!.PaddingTop = 24f;
-
-        var count = MenuCatalogue.LevelCount(scene.Runtime.Log);
+        Label("Progress", panel, "levels_hint", "Finish a level to open the next one.", UiTheme.SmallSize, UiPalette.TextMuted,
+            new Vector2(0.5f, 1f), new Vector2(1000f, 50f), new Vector2(0f, -92f), bold: false);
         for (var level = 1; level <= count; level++)
         {
             var number = level.ToString(CultureInfo.InvariantCulture);

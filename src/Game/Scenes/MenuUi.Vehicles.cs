@@ -28,8 +28,11 @@ internal sealed partial class MenuUi
         plate.GetComponent<Image>()!.CornerRadius = 48f;
         var name = _b.Label("vehicleName", plate, vehicles.Length > 0 ? vehicles[0].Name : "", 54f, UiPalette.TextAccent, bold: true);
         name.RectTransform!.Stretch(24f, 0f, 24f, 0f);
-        var hint = Label("DragHint", screen, "drag_to_turn", "Drag to turn the car", UiTheme.SmallSize, UiPalette.TextMuted, new Vector2(0.5f, 1f), new Vector2(700f, 44f), new Vector2(0f, -246f), bold: false);
-        hint.ShadowColor = UiPalette.TextShadow;
+        var pill = Node("DragHint", screen, new Vector2(520f, 56f));
+        UiBuilder.Place(pill, new Vector2(0.5f, 0f), new Vector2(520f, 56f), new Vector2(0f, 210f));
+        pill.AddComponent(new Image { Color = new Vector4(0.03f, 0.05f, 0.1f, 0.55f), Shape = ImageShape.RoundedRectangle, CornerRadius = 28f, PointerTarget = false });
+        var hint = Label("Text", pill, "drag_to_turn", "Drag to turn the car", UiTheme.SmallSize, UiPalette.TextLight, new Vector2(0.5f, 0.5f), new Vector2(480f, 44f), Vector2.Zero, bold: false);
+        _ = hint;
 
         var selection = new VehicleSelection
         {

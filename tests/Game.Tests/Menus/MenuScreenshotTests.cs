@@ -1,0 +1,110 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Raylib;
+using Game.Localization;
+using Game.Menus;
+using Game.Scenes;
+
+namespace Game.Tests.Menus;
+
+/// <summary>The menu drawn in a real window; the pictures are saved for a person to look at.</summary>
+public class MenuScreenshotTests
+{
+    private static readonly string Folder = Environment.GetEnvironmentVariable("UI_SCREENSHOT_DIR") ??
+        Path.Combine(Path.GetTempPath(), "parking-menu-shots");
+
+    [MenuWindowFact]
+    public void The_menu_screens_draw_over_the_showroom_and_are_saved_for_review()
+    {
+        Shoot("menu-main", 150, null);
+        Shoot("menu-vehicles", 150, (menu, frame) =>
+        {
+            if (frame == 2)
+            {
+                menu.MenuDesign(menu.Main_Menu.Find("Start")!);
+            }
+        });
+        Shoot("menu-levels", 150, (menu, frame) =>
+        {
+            if (frame == 2)
+            {
+                menu.Runtime.Prefs.SetInt("LevelsUnlocked", 2);
+                menu.MenuDesign(menu.Main_Menu.Find("Start")!);
+                menu.Vehicle_Selection.GetComponent<VehicleSelection>()!.Continue();
+            }
+        });
+        Shoot("menu-settings-en", 150, (menu, frame) =>
+        {
+            if (frame == 2)
+            {
+                menu.MenuDesign(menu.Main_Menu.Find("Setting")!);
+            }
+        });
+        Shoot("menu-settings-es", 150, (menu, frame) =>
+        {
+            if (frame == 2)
+            {
+                menu.MenuDesign(menu.Main_Menu.Find("Setting")!);
+                LocalizationManager.instance!.dropdown!.Value = (int)Languages.Spanish;
+            }
+        });
+        Shoot("menu-colors", 150, (menu, frame) =>
+        {
+            if (frame == 2)
+            {
+                menu.MenuDesign(menu.Main_Menu.Find("Start")!);
+                menu.MenuDesign(menu.Vehicle_Selection.Find("Customize")!);
+            }
+        });
+        Shoot("menu-store", 150, (menu, frame) =>
+        {
+            if (frame == 2)
+            {
+                menu.MenuDesign(menu.Main_Menu.Find("Store")!);
+            }
+        });
+    }
+
+    private static void Shoot(string name, int frames, Action<MainMenu, int>? eachFrame)
+    {
+        Directory.CreateDirectory(Folder);
+        var path = Path.Combine(Folder, name + ".png");
+        File.Delete(path);
+        LocalizationManager.ResetStatics();
+        var data = Path.Combine(Path.GetTempPath(), "parking-menu-shots-data-" + Guid.NewGuid().ToString("N"));
+        using var runtime = new Runtime(MenuRuntime.Registry(), new RuntimeOptions { Headless = false, DataDirectory = data, EchoLogToConsole = false });
+        runtime.Prefs.SetInt("Coins", 1250);
+        var host = new WindowHost(runtime, new WindowHostOptions { Title = name, Width = 1280, Height = 720 });
+        runtime.Scenes.LoadNow(MenuScene.Name);
+        host.Run(new ShotDriver(host, path, frames, frame => eachFrame?.Invoke(runtime.FindComponent<MainMenu>()!, frame)));
+        Assert.True(host.TryTakeResult(out _, out var error), "no screenshot was taken");
+        Assert.Null(error);
+        runtime.Shutdown();
+        Directory.Delete(data, recursive: true);
+    }
+
+    private sealed class ShotDriver(IScreenCapture capture, string path, int frames, Action<int> eachFrame) : IFrameDriver
+    {
+        private int _frame;
+
+        public bool IsFinished { get; private set; }
+
+        public void FeedInput(Runtime runtime)
+        {
+        }
+
+        public void AfterFrame(Runtime runtime)
+        {
+            _frame++;
+            eachFrame(_frame);
+            if (_frame == frames)
+            {
+                capture.RequestScreenshot(path);
+            }
+            else if (_frame > frames)
+            {
+                IsFinished = true;
+            }
+        }
+    }
+}
