@@ -72,6 +72,9 @@ public sealed class ContentPanel : Component
         rect.AnchoredPosition = new Vector2(xPos, startY + PageOf(Runtime.Prefs.GetInt(PreferenceKeys.LevelsUnlocked)) * pageStep);
     }
 
+    // Lay the buttons out at once, so that they are where they will be drawn from the first frame on.
+    protected override void OnCreate() => GetComponent<GridLayout>()?.Arrange();
+
     protected override void OnStart()
     {
         content = GetComponent<RectTransform>();

@@ -15,7 +15,9 @@ public sealed class GameplayScriptTests : IDisposable
         var report = Play("Menu", """
             {"prefs": {"LevelsUnlocked": 1, "Music": 1, "Sound": 1, "Graphics": 3, "Shadow": 1},
              "steps": [
-               {"press": "Play"},
+               {"press": "Start"},
+               {"press": "selectButton"},
+               {"press": "1"},
                {"until": {"scene": "GamePlay"}, "timeout": 2},
                {"frames": 2},
                {"expect": {"text": {"Level_No": "Level: 1"}, "active": ["Left_Steering", "Accelerator"], "inactive": ["Right_Steering", "Winpanel", "RevivePanel"],
