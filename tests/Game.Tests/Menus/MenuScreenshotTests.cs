@@ -72,7 +72,7 @@ public class MenuScreenshotTests
         File.Delete(path);
         LocalizationManager.ResetStatics();
         var data = Path.Combine(Path.GetTempPath(), "parking-menu-shots-data-" + Guid.NewGuid().ToString("N"));
-        using var runtime = new Runtime(MenuRuntime.Registry(), new RuntimeOptions { Headless = false, DataDirectory = data, EchoLogToConsole = false });
+        using var runtime = new Runtime(Game.Scenes.GameScenes.CreateRegistry(), new RuntimeOptions { Headless = false, DataDirectory = data, EchoLogToConsole = false });
         runtime.Prefs.SetInt("Coins", 1250);
         var host = new WindowHost(runtime, new WindowHostOptions { Title = name, Width = 1280, Height = 720 });
         runtime.Scenes.LoadNow(MenuScene.Name);
