@@ -43,6 +43,7 @@ public static class GamePlayScene
         var b = new UiBuilder(scene);
         var canvas = b.Canvas("Canvas");
         var hud = GameplayHudBuilder.Build(b, canvas, controller, input);
+        GameplayOrbitCamera.Build(scene, hud);
         var panels = GameplayPanelsBuilder.Build(b, canvas, controller);
         var gameOverText = b.Label("GameOver_Text", canvas, "", UiTheme.TitleSize, UiPalette.TextAccent, bold: true);
         var adsCallerEnd = scene.CreateObject("adsCallerEnd");
