@@ -19,6 +19,11 @@ internal static class GameplayOrbitCamera
     public const float NearestDistance = 3.5f;
     public const float FarthestDistance = 9f;
 
+    // A mouse drag adds turning speed every frame it moves; a gentler gain and a quicker coast make a
+    // drag across the screen turn the view about a quarter round rather than spin it.
+    public const float MouseSpeed = 20f;
+    public const float Coasting = 6f;
+
     public static CameraDrag? Build(Scene scene, GameplayHud hud)
     {
         var (dragLeft, blockLeft) = Areas(scene, hud.Left, "dragleft", "NTAD_Left", pedalsOnRight: true);
@@ -41,6 +46,9 @@ internal static class GameplayOrbitCamera
         {
             target = pivot.Transform,
             distance = Distance,
+            xSpeed = MouseSpeed,
+            ySpeed = MouseSpeed,
+            smoothTime = Coasting,
             rotationXAxis = Pitch,
             distanceMin = NearestDistance,
             distanceMax = FarthestDistance,
