@@ -1,0 +1,58 @@
+using Engine.UI;
+using Game.Localization;
+using Game.Tests.Menus;
+
+namespace Game.Tests.Localization;
+
+public sealed class ShippedTranslationTests : IDisposable
+{
+    // Texts that show numbers, names or the game's title: the same in every language.
+    private static readonly string[] Untranslated = ["coinsText", "vehicleName", "priceText", "PackAmount", "Title", "Logo", "Plus", "Caption"];
+
+    private readonly MenuRun _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void The_table_has_a_real_text_in_all_five_languages_for_every_key()
+    {
+        var table = LocalizationData.Load(LocalizationData.ResourceName, _run.Runtime.Log);
+
+        Assert.True(table.localizationItems.Length > 60);
+        Assert.Equal(table.localizationItems.Length, table.localizationItems.Select(i => i.key).Distinct(StringComparer.Ordinal).Count());
+        Assert.All(table.localizationItems, item =>
+        {
+            Assert.Equal(5, item.values.Length);
+            Assert.All(item.values, v => Assert.False(string.IsNullOrWhiteSpace(v), item.key));
+        });
+    }
+
+    [Theory]
+    [InlineData("Menu")]
+    [InlineData("Menu 1")]
+    public void Every_text_of_the_scene_follows_the_language_through_a_key_the_table_has(string scene)
+    {
+        _run.Runtime.Scenes.LoadNow(scene);
+        _run.Frame();
+        var manager = LocalizationManager.instance!;
+        var texts = new List<Text>();
+        _run.Runtime.FindComponents(texts, includeInactive: true);
+
+        var checkedTexts = 0;
+        foreach (var text in texts)
+        {
+            var name = text.SceneObject.Name;
+            if (Untranslated.Contains(name) || text.SceneObject.Parent?.GetComponent<Game.Menus.LevelButton>() is not null)
+            {
+                continue;
+            }
+
+            var localized = text.SceneObject.GetComponent<LocalizedText>();
+            Assert.True(localized is not null, $"{text.SceneObject.Path} has no localized text");
+            Assert.True(manager.localData.ContainsKey(localized.key), $"{text.SceneObject.Path}: no row \"{localized.key}\"");
+            checkedTexts++;
+        }
+
+        Assert.True(checkedTexts > (scene == "Menu" ? 40 : 8), $"{checkedTexts} texts");
+    }
+}
