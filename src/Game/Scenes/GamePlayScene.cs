@@ -20,6 +20,7 @@ public static class GamePlayScene
 
     public static void Build(Scene scene)
     {
+        var localization = GameplayTexts.CreateManager(scene);
         var content = scene.Runtime.Services.Get<GameplayContent>() ?? new GameplayContent();
         content.BuildWorld?.Invoke(scene);
         var reverseCam = FindRoot(scene, "Reverse_Cam") ?? BuildCameras(scene);
@@ -46,6 +47,7 @@ public static class GamePlayScene
         GameplayOrbitCamera.Build(scene, hud);
         var panels = GameplayPanelsBuilder.Build(b, canvas, controller);
         var gameOverText = b.Label("GameOver_Text", canvas, "", UiTheme.TitleSize, UiPalette.TextAccent, bold: true);
+        GameplayTexts.Localize(canvas, localization);
         var adsCallerEnd = scene.CreateObject("adsCallerEnd");
         adsCallerEnd.SetActive(false);
 

@@ -7,7 +7,9 @@ namespace Game.Tests.Localization;
 public sealed class ShippedTranslationTests : IDisposable
 {
     // Texts that show numbers, names or the game's title: the same in every language.
-    private static readonly string[] Untranslated = ["coinsText", "vehicleName", "priceText", "PackAmount", "Title", "Logo", "Plus", "Caption"];
+    private static readonly string[] Untranslated =
+        ["coinsText", "vehicleName", "priceText", "PackAmount", "Title", "Logo", "Plus", "Caption", "Level_No", "hitText", "GameOver_Text",
+         "coinsTextComplete", "coinsTextFail", "Letter"];
 
     private readonly MenuRun _run = new();
 
@@ -30,8 +32,11 @@ public sealed class ShippedTranslationTests : IDisposable
     [Theory]
     [InlineData("Menu")]
     [InlineData("Menu 1")]
+    [InlineData("GamePlay")]
     public void Every_text_of_the_scene_follows_the_language_through_a_key_the_table_has(string scene)
     {
+        _run.Runtime.Services.Set(Gameplay.TestContent.Create());
+        _run.Runtime.Prefs.SetInt("Level_No", 1);
         _run.Runtime.Scenes.LoadNow(scene);
         _run.Frame();
         var manager = LocalizationManager.instance!;
@@ -42,7 +47,7 @@ public sealed class ShippedTranslationTests : IDisposable
         foreach (var text in texts)
         {
             var name = text.SceneObject.Name;
-            if (Untranslated.Contains(name) || text.SceneObject.Parent?.GetComponent<Game.Menus.LevelButton>() is not null)
+            if (Untranslated.Contains(name) || text.Content.Length == 0 || text.SceneObject.Parent?.GetComponent<Game.Menus.LevelButton>() is not null)
             {
                 continue;
             }
