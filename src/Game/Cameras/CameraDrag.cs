@@ -42,20 +42,7 @@ public sealed class CameraDrag : Component
     public OrbitInput inputMode = OrbitInputPlatform.Current;
 
     /// <summary>Adds 360 below -360, then takes 360 off above 360, then clamps to [min, max].</summary>
-    public static float ClampAngle(float val1, float val2, float val3)
-    {
-        if (val1 < -360f)
-        {
-            val1 += 360f;
-        }
-
-        if (val1 > 360f)
-        {
-            val1 -= 360f;
-        }
-
-        return Math.Clamp(val1, val2, val3);
-    }
+    public static float ClampAngle(float val1, float val2, float val3) => OrbitAngles.Clamp(val1, val2, val3);
 
     /// <summary>Whether a drag that began on either drag area is in progress; the touch itself is not examined.</summary>
     public bool CanDrag(Pointer t) => dragleft.Alive() is { dragOnSurfaces: true } || dragright.Alive() is { dragOnSurfaces: true };

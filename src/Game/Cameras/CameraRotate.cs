@@ -40,20 +40,7 @@ public sealed class CameraRotate : Component
     public bool isDragging;
 
     /// <summary>Adds 360 below -360, then takes 360 off above 360, then clamps to [min, max].</summary>
-    public static float ClampAngle(float angle, float min, float max)
-    {
-        if (angle < -360f)
-        {
-            angle += 360f;
-        }
-
-        if (angle > 360f)
-        {
-            angle -= 360f;
-        }
-
-        return Math.Clamp(angle, min, max);
-    }
+    public static float ClampAngle(float angle, float min, float max) => OrbitAngles.Clamp(angle, min, max);
 
     /// <summary>Starts the orbit again from the camera's current pose, making the orbit point when there is none.</summary>
     public void Init()
