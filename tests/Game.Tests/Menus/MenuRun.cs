@@ -24,6 +24,7 @@ internal sealed class MenuRun : IDisposable
         Videos = new RecordingVideos(Runtime);
         Runtime.Services.Set<IRewardedVideos>(Videos);
         Runtime.Services.Set<IMobileControlSettings>(Package);
+        CoinPack.Videos = Videos;
         Runtime.Services.Set<IStoreCoinPack>(CoinPack);
         Runtime.Services.Set<IUrlOpener>(Urls);
     }

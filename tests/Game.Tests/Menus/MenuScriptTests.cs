@@ -125,19 +125,20 @@ public sealed class MenuScriptTests : IDisposable
     }
 
     [Fact]
-    public void The_store_asks_for_the_coin_pack()
+    public void The_store_coin_pack_asks_for_a_video_and_its_reward_pays_the_store_not_a_colour()
     {
         _run.Videos.WatchedToEnd = true;
         var report = _run.Play("""
-            {"prefs": {"Coins": 2500},
+            {"prefs": {"Coins": 2500, "ColorReward": 0},
              "steps": [
                {"press": "Store"},
                {"press": "FreeCoins"},
-               {"expect": {"active": ["Store_Panel"]}}
+               {"expect": {"active": ["Store_Panel"], "prefs": {"Coins": 3500, "ColorReward": 0}}}
              ]}
             """);
 
         Assert.True(report.Ok, string.Join("\n", report.Failures));
         Assert.Equal(1, _run.CoinPack.Requested);
+        Assert.Equal(1, _run.Videos.Shown);
     }
 }
