@@ -38,10 +38,10 @@ public static partial class MenuScene
 
         var light = BuildShowroom(scene);
         var (vehicles, materials) = BuildVehicles(scene, catalogue, paint);
-        var (fly, orbit) = BuildCamera(scene);
+        var (_, orbit) = BuildCamera(scene);
 
         var menuObject = scene.CreateObject("MainMenu");
-        var sfx = menuObject.AddComponent(new AudioSource { Volume = 0.8f });
+        menuObject.AddComponent(new AudioSource { Volume = 0.8f });
         var music = scene.CreateObject("Music_Ads").AddComponent(new AudioSource { Clip = GameSounds.Shared.MenuMusic, Loop = true, PlayOnStart = true, Volume = 0.55f });
         var menu = new MainMenu
         {
@@ -54,7 +54,6 @@ public static partial class MenuScene
             colorsList = [.. paint.Colors],
             Direction_Light = light,
         };
-        _ = sfx;
 
         var ui = new MenuUi(scene, menu);
         ui.Build(catalogue, vehicles, orbit, localization);
@@ -90,8 +89,8 @@ public static partial class MenuScene
             var at = Vector3.Transform(new Vector3(0f, 0f, 16f), rotation);
             var panel = Add(scene, $"Wall {i}", Mesh.CreateBox(Vector3.One), wall, at + new Vector3(0f, 4f, 0f), new Vector3(13.4f, 8f, 0.6f));
             panel.Transform.Rotation = rotation;
-            var light1 = Add(scene, $"Strip {i}", Mesh.CreateBox(Vector3.One), strip, Vector3.Transform(new Vector3(0f, 0f, 15.6f), rotation) + new Vector3(0f, 2.6f, 0f), new Vector3(11f, 0.18f, 0.1f));
-            light1.Transform.Rotation = rotation;
+            var glow = Add(scene, $"Strip {i}", Mesh.CreateBox(Vector3.One), strip, Vector3.Transform(new Vector3(0f, 0f, 15.6f), rotation) + new Vector3(0f, 2.6f, 0f), new Vector3(11f, 0.18f, 0.1f));
+            glow.Transform.Rotation = rotation;
             var post = Add(scene, $"Pillar {i}", Mesh.CreateBox(Vector3.One), pillar, Vector3.Transform(new Vector3(0f, 0f, 16.4f), GameMath.Euler(0f, angle + 22.5f, 0f)) + new Vector3(0f, 4f, 0f), new Vector3(1.2f, 8f, 1.2f));
             post.Transform.Rotation = GameMath.Euler(0f, angle + 22.5f, 0f);
         }

@@ -31,8 +31,7 @@ internal sealed partial class MenuUi
         var pill = Node("DragHint", screen, new Vector2(520f, 56f));
         UiBuilder.Place(pill, new Vector2(0.5f, 0f), new Vector2(520f, 56f), new Vector2(0f, 210f));
         pill.AddComponent(new Image { Color = new Vector4(0.03f, 0.05f, 0.1f, 0.55f), Shape = ImageShape.RoundedRectangle, CornerRadius = 28f, PointerTarget = false });
-        var hint = Label("Text", pill, "drag_to_turn", "Drag to turn the car", UiTheme.SmallSize, UiPalette.TextLight, new Vector2(0.5f, 0.5f), new Vector2(480f, 44f), Vector2.Zero, bold: false);
-        _ = hint;
+        Label("Text", pill, "drag_to_turn", "Drag to turn the car", UiTheme.SmallSize, UiPalette.TextLight, new Vector2(0.5f, 0.5f), new Vector2(480f, 44f), Vector2.Zero, bold: false);
 
         var selection = new VehicleSelection
         {
@@ -48,8 +47,7 @@ internal sealed partial class MenuUi
         UiBuilder.Place(next.SceneObject, new Vector2(1f, 0.5f), new Vector2(150f, 150f), new Vector2(-80f, 20f));
         next.Clicked += _ => selection.Next();
 
-        var back = Dispatch(TextButton("Back", screen, "back", "BACK", ButtonStyle.Neutral, new Vector2(300f, 120f), UiIcon.Back, new Vector2(0f, 0f), new Vector2(60f, 60f)));
-        _ = back;
+        Dispatch(TextButton("Back", screen, "back", "BACK", ButtonStyle.Neutral, new Vector2(300f, 120f), UiIcon.Back, new Vector2(0f, 0f), new Vector2(60f, 60f)));
         Dispatch(TextButton("Customize", screen, "paint", "PAINT", ButtonStyle.Secondary, new Vector2(340f, 130f), UiIcon.Star, new Vector2(0.5f, 0f), new Vector2(-220f, 60f)));
         var select = TextButton("selectButton", screen, "select", "SELECT", ButtonStyle.Confirm, new Vector2(400f, 130f), UiIcon.Check, new Vector2(0.5f, 0f), new Vector2(200f, 60f));
         select.Clicked += _ => selection.Continue();
