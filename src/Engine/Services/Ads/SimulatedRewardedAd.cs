@@ -1,0 +1,55 @@
+namespace Engine.Services.Ads;
+
+/// <summary>A simulated rewarded video: a countdown that earns its reward when it runs out, nothing when closed early.</summary>
+internal sealed class SimulatedRewardedAd(SimulatedAdNetwork network, string unitId) : SimulatedAd(network, unitId), IRewardedAd
+{
+    public static readonly AdReward Reward = new("coins", 1);
+
+    public event Action? Loaded;
+
+    public event Action<AdError>? FailedToLoad;
+
+    public event Action? Opening;
+
+    public event Action<AdError>? FailedToShow;
+
+    public event Action<AdReward>? EarnedReward;
+
+    public event Action? Closed;
+
+    public void Show()
+    {
+        if (State != SimulatedAdState.Loaded)
+        {
+            FailedToShow?.Invoke(new AdError(AdError.NotReady, "The rewarded video has not loaded."));
+            return;
+        }
+
+        if (!Network.OpenFullScreen(this))
+        {
+            FailedToShow?.Invoke(new AdError(AdError.NotReady, "Another ad is on screen."));
+            return;
+        }
+
+        State = SimulatedAdState.Showing;
+        Opening?.Invoke();
+    }
+
+    /// <summary>The video ran to its end: the reward first, then the close.</summary>
+    internal void Finish()
+    {
+        State = SimulatedAdState.Spent;
+        EarnedReward?.Invoke(Reward);
+        Closed?.Invoke();
+    }
+
+    internal void CloseEarly()
+    {
+        State = SimulatedAdState.Spent;
+        Closed?.Invoke();
+    }
+
+    protected override void OnLoaded() => Loaded?.Invoke();
+
+    protected override void OnFailedToLoad(AdError error) => FailedToLoad?.Invoke(error);
+}

@@ -1,0 +1,56 @@
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Engine.Services;
+
+/// <summary>
+/// The desktop's device facts. The model is an automation script's "device" when it sets one, else the
+/// "device" setting of the data folder's device file, else the machine's maker and product name as the
+/// operating system reports them, read once.
+/// </summary>
+public sealed class DesktopDeviceInfo(Runtime runtime) : IDeviceInfo
+{
+    public const string FileName = "device.txt";
+    private const string Unknown = "Desktop computer";
+    private string? _model;
+
+    public string Model => runtime.Services.Get<AutomationScript>()?.Device ?? (_model ??= ReadModel());
+
+    private string ReadModel() => FromDataFolder() ?? FromOperatingSystem() ?? Unknown;
+
+    private string? FromDataFolder()
+    {
+        if (runtime.Options.DataDirectory is not { } dir)
+        {
+            return null;
+        }
+
+        var text = ReadLine(Path.Combine(dir, FileName));
+        return string.IsNullOrWhiteSpace(text) ? null : text;
+    }
+
+    private static string? FromOperatingSystem()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        var vendor = ReadLine("/sys/class/dmi/id/sys_vendor");
+        var product = ReadLine("/sys/class/dmi/id/product_name");
+        var model = $"{vendor} {product}".Trim();
+        return model.Length == 0 ? null : model;
+    }
+
+    private static string? ReadLine(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadLines(path).FirstOrDefault()?.Trim() : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Services;
+using Engine.UI;
+
+namespace Game.Ads;
+
+/// <summary>The store's free coin pack: one rewarded video for <see cref="CoinPack"/> coins.</summary>
+public sealed class Store : Component
+{
+    public const int CoinPack = 1000;
+
+    /// <summary>The store's coin display.</summary>
+    public Text? coinsText;
+
+    /// <summary>1 once the coin pack was asked for; never reset.</summary>
+    public int currentReward;
+
+    /// <summary>The coin-pack button: asks for a video and reports the request.</summary>
+    public void RewardCoinPack1()
+    {
+        currentReward = 1;
+        var videos = RewardedAdsController.Instance.Alive();
+        videos?.ShowRewardedAd();
+        Runtime.Services.Get<IEventAnalytics>()?.Send(
+            "rewarded_video_ads",
+            AnalyticsParameter.Text("ad_type", "rewarded_ad"),
+            AnalyticsParameter.Text("placement", "store"),
+            AnalyticsParameter.Text("reward", "coins"),
+            AnalyticsParameter.Boolean("status", videos?.IsRewardedAdAvailable() ?? false));
+    }
+
+    /// <summary>Pays the coin pack, if it was asked for.</summary>
+    public void RewardUser()
+    {
+        if (currentReward != 1)
+        {
+            return;
+        }
+
+        var coins = Runtime.Prefs.GetInt(AdPreferenceKeys.Coins) + CoinPack;
+        Runtime.Prefs.SetInt(AdPreferenceKeys.Coins, coins);
+        ShowBalance(coins);
+    }
+
+    /// <summary>A balance as the store shows it: thousands grouped, at least three digits.</summary>
+    public static string FormatCoins(int coins) => string.Format(CultureInfo.CurrentCulture, "{0:0,00}", coins);
+
+    protected override void OnEnable() => ShowBalance(Runtime.Prefs.GetInt(AdPreferenceKeys.Coins));
+
+    private void ShowBalance(int coins)
+    {
+        if (coinsText.Alive() is { } text)
+        {
+            text.Content = FormatCoins(coins);
+        }
+    }
+}
