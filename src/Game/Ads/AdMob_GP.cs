@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Services;
 using Engine.Services.Ads;
+using Game.Gameplay;
 
 namespace Game.Ads;
 
@@ -13,7 +14,7 @@ namespace Game.Ads;
 /// Every load and the initialisation wait for <see cref="heavyAdsMethod"/>, a short delay on a worker
 /// thread started when the manager is constructed; their bodies then run on the main thread.
 /// </remarks>
-public sealed partial class AdMob_GP : Component
+public sealed partial class AdMob_GP : Component, IBannerAds
 {
     public const string AdNetworkName = "admob";
     public const int DelayMilliseconds = 100;
@@ -47,7 +48,14 @@ public sealed partial class AdMob_GP : Component
 
     private Log Log => Runtime.Log;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        if (Runtime.Services.Get<IBannerAds>() is null or AdMob_GP)
+        {
+            Runtime.Services.Set<IBannerAds>(this);
+        }
+    }
 
     protected override void OnStart()
     {

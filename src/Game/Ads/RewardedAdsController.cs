@@ -1,9 +1,10 @@
 using Engine.Core;
+using Game.Gameplay;
 
 namespace Game.Ads;
 
 /// <summary>The one entry point through which gameplay, the main menu and the store ask for a rewarded video.</summary>
-public sealed class RewardedAdsController : Component
+public sealed class RewardedAdsController : Component, IRewardedVideos
 {
     public const string NoVideoMessage = "Video ad not available at this time";
 
@@ -37,9 +38,17 @@ public sealed class RewardedAdsController : Component
     protected override void OnCreate()
     {
         SceneObject.KeepAcrossScenes();
-        if (Instance.Alive() is null)
+
+        // A controller left over from another run (a test's earlier runtime) does not count.
+        if (Instance.Alive() is not { } current || current.Runtime != Runtime)
         {
             Instance = this;
+        }
+
+        // Gameplay and the menu find their videos here; a stand-in registered first (tests) stays.
+        if (Instance == this && Runtime.Services.Get<IRewardedVideos>() is null)
+        {
+            Runtime.Services.Set<IRewardedVideos>(this);
         }
     }
 

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Authoring;
+using Game.Ads;
 using Game.Cameras;
 using Game.Content.Sounds;
 using Game.Controls;
@@ -49,6 +50,7 @@ public static class GamePlayScene
         var gameOverText = b.Label("GameOver_Text", canvas, "", UiTheme.TitleSize, UiPalette.TextAccent, bold: true);
         GameplayTexts.Localize(canvas, localization);
         var adsCallerEnd = scene.CreateObject("adsCallerEnd");
+        adsCallerEnd.AddComponent<Adscaller_GP>();
         adsCallerEnd.SetActive(false);
 
         controller.levelTemplates = content.LevelTemplates;

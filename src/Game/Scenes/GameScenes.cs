@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Ads;
 
 namespace Game.Scenes;
 
@@ -6,8 +7,17 @@ namespace Game.Scenes;
 public static class GameScenes
 {
     public static SceneRegistry CreateRegistry() => new SceneRegistry()
-        .Add(DemoScene.Name, 0, DemoScene.Build)
-        .Add(MenuScene.Name, 1, MenuScene.Build)
-        .Add(GamePlayScene.Name, 2, GamePlayScene.Build)
-        .Add(Menu1Scene.Name, Menu1Scene.BuildIndex, Menu1Scene.Build);
+        .Add(StartupScene.Name, 0, StartupScene.Build)
+        .Add(MenuScene.Name, 1, WithAds(MenuScene.Build))
+        .Add(GamePlayScene.Name, 2, WithAds(GamePlayScene.Build))
+        .Add(Menu1Scene.Name, Menu1Scene.BuildIndex, WithAds(Menu1Scene.Build))
+        .Add(AdsTestScene.Name, 4, AdsTestScene.Build)
+        .Add(DemoScene.Name, 5, DemoScene.Build);
+
+    /// <summary>A run started in a later scene (--scene) gets the ad objects the start-up scene would have made.</summary>
+    private static Action<Scene> WithAds(Action<Scene> build) => scene =>
+    {
+        AdsKit.EnsureFor(scene);
+        build(scene);
+    };
 }

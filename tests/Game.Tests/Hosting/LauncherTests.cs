@@ -31,7 +31,7 @@ public sealed class LauncherTests : IDisposable
     [Fact]
     public void Whole_flow_tests_run_the_game_in_process_and_in_memory()
     {
-        var report = Launcher.RunHeadless(ScriptParser.Parse("""{"steps": [{"key": "Space"}, {"key": "Space"}]}"""));
+        var report = Launcher.RunHeadless(ScriptParser.Parse("""{"steps": [{"key": "Space"}, {"key": "Space"}]}"""), scene: "Demo");
 
         Assert.True(report.Ok);
         Assert.Equal(("Demo", PreferenceValue.FromInt(2)), (report.Scene, report.Prefs["DemoPresses"]));
@@ -81,7 +81,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--frames", "--frames: missing N")]
     [InlineData("--frames abc", "--frames: expected a whole number of at least 1, got \"abc\"")]
     [InlineData("--frames 0", "--frames: expected a whole number of at least 1, got \"0\"")]
-    [InlineData("--scene Garage", "--scene: there is no scene \"Garage\" (scenes: 0 \"Demo\", 1 \"Menu\", 2 \"GamePlay\", 3 \"Menu 1\")")]
+    [InlineData("--scene Garage", "--scene: there is no scene \"Garage\" (scenes: 0 \"Startup\", 1 \"Menu\", 2 \"GamePlay\", 3 \"Menu 1\", 4 \"GamePlayTest\", 5 \"Demo\")")]
     [InlineData("--scene 7", "--scene: there is no scene \"7\"")]
     [InlineData("--script", "--script: missing FILE")]
     [InlineData("--script nowhere.json", "nowhere.json: cannot read the script")]
@@ -129,7 +129,7 @@ public sealed class LauncherTests : IDisposable
     public void The_start_scene_can_be_named_or_given_by_build_index()
     {
         Assert.Equal(0, Run("""{"steps": [{"expect": {"scene": "Demo"}}]}""", "--scene", "Demo").Status);
-        Assert.Equal(0, Run("""{"steps": [{"expect": {"scene": "Demo"}}]}""", "--scene", "0").Status);
+        Assert.Equal(0, Run("""{"steps": [{"expect": {"scene": "Demo"}}]}""", "--scene", "5").Status);
     }
 
     /// <summary>Runs the executable's entry point headless in the test's folder, with the script (if any) as a file.</summary>
@@ -144,6 +144,12 @@ public sealed class LauncherTests : IDisposable
         }
 
         args.AddRange(arguments.Select(a => a.EndsWith(".json", StringComparison.Ordinal) ? Path.Combine(_folder, a) : a));
+
+        // These runs exercise the executable on the demonstration scene unless they name another.
+        if (!arguments.Contains("--scene"))
+        {
+            args.AddRange(["--scene", "Demo"]);
+        }
         using var output = new StringWriter();
         using var error = new StringWriter();
         var status = Launcher.Run([.. args], output, error);

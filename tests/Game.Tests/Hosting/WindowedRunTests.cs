@@ -22,7 +22,7 @@ public sealed class WindowedRunTests : IDisposable
         using var output = new StringWriter();
         using var error = new StringWriter();
 
-        var status = Launcher.Run(["--script", script, "--data-dir", Path.Combine(_folder, "data")], output, error);
+        var status = Launcher.Run(["--scene", "Demo", "--script", script, "--data-dir", Path.Combine(_folder, "data")], output, error);
 
         Assert.True(status == 0, error.ToString());
         Assert.True(DistinctColours(shot) > 1, "the screenshot is one flat colour");

@@ -1,0 +1,40 @@
+using Engine.Core;
+using Engine.Services;
+using Engine.Services.Ads;
+
+namespace Game.Ads;
+
+/// <summary>
+/// The ad objects one run needs, whichever scene it starts in: the ad manager with its identifiers, the
+/// rewarded-video entry point and the reward dispatcher, each keeping itself across scene loads; plus
+/// the desktop's ad network and device facts when no others are registered.
+/// </summary>
+public static class AdsKit
+{
+    /// <summary>Builds the ad objects into <paramref name="scene"/> unless this run already has them.</summary>
+    public static void EnsureFor(Scene scene)
+    {
+        var runtime = scene.Runtime;
+        if (runtime.Services.Get<IAdNetwork>() is null)
+        {
+            runtime.Services.Set<IAdNetwork>(new SimulatedAdNetwork(runtime));
+        }
+
+        if (runtime.Services.Get<IDeviceInfo>() is null)
+        {
+            runtime.Services.Set<IDeviceInfo>(new DesktopDeviceInfo(runtime));
+        }
+
+        if (RewardedAdsController.Instance.Alive() is { } controller && controller.Runtime == runtime)
+        {
+            return;
+        }
+
+        // The identifiers' start must come before the manager's, so they share one object, identifiers first.
+        var manager = scene.CreateObject("AdsManager");
+        manager.AddComponent(new AdsIds_GP { bannerPosition = BannerPosition.Bottom, bannerSize = BannerSize.Banner });
+        manager.AddComponent<AdMob_GP>();
+        scene.CreateObject("RewardedAdsController").AddComponent<RewardedAdsController>();
+        scene.CreateObject("Data_GP").AddComponent<Data_GP>();
+    }
+}
