@@ -9,6 +9,7 @@ namespace Engine.Core;
 public sealed class WorkerResult<T>
 {
     private readonly Lock _gate = new();
+    private readonly ManualResetEventSlim _done = new();
     private List<(MainThreadQueue Queue, Action<T> Body)>? _waiting = [];
     private T _value = default!;
 
@@ -37,6 +38,9 @@ public sealed class WorkerResult<T>
         thread.Start();
         return result;
     }
+
+    /// <summary>Blocks until the work has ended or the timeout passed; true when it has ended.</summary>
+    public bool Wait(TimeSpan timeout) => _done.Wait(timeout);
 
     /// <summary>Queues <paramref name="body"/> to the main thread once the result is there. Safe from any thread.</summary>
     public void Subscribe(MainThreadQueue mainThread, Action<T> body)
@@ -81,5 +85,7 @@ public sealed class WorkerResult<T>
 
             _waiting = null;
         }
+
+        _done.Set();
     }
 }

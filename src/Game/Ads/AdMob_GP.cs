@@ -235,7 +235,17 @@ public sealed partial class AdMob_GP : Component, IBannerAds
     }
 
     /// <summary>Runs <paramref name="body"/> on the main thread once the delay task has finished.</summary>
-    private void AfterDelay(Action body) => heavyAdsMethod.Subscribe(Runtime.MainThread, _ => body());
+    private void AfterDelay(Action body)
+    {
+        // Headless frames do not follow the wall clock (a scripted second may pass in a millisecond), so
+        // there the delay is waited out here, and a scripted run sees its ads at the same frame every time.
+        if (Runtime.IsHeadless)
+        {
+            heavyAdsMethod.Wait(TimeSpan.FromSeconds(5));
+        }
+
+        heavyAdsMethod.Subscribe(Runtime.MainThread, _ => body());
+    }
 
     private void SendShow(string placement) =>
         Runtime.Services.Get<IAdAnalytics>()?.Send(new AdAnalyticsEvent(AdAction.Show, AdType.Interstitial, AdNetworkName, placement));

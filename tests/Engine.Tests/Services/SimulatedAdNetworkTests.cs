@@ -40,6 +40,7 @@ public sealed class SimulatedAdNetworkTests
         var video = ads.LoadedVideo();
 
         video.Show();
+        Assert.True(video.IsLoaded(), "a video counts as loaded until it opens, at the next frame");
         ads.Seconds(1.05f);
         Assert.True(ads.IsActive("AdRewarded"));
         Assert.Equal("Reward in 2", ads.Runtime.Ui.GetText("Countdown"));

@@ -54,6 +54,17 @@ internal abstract class SimulatedAd(SimulatedAdNetwork network, string unitId)
         return true;
     }
 
+    /// <summary>The network puts the ad on screen, at the frame after its show was asked for.</summary>
+    internal void Open()
+    {
+        State = SimulatedAdState.Showing;
+        OnOpening();
+    }
+
+    protected virtual void OnOpening()
+    {
+    }
+
     protected abstract void OnLoaded();
 
     protected abstract void OnFailedToLoad(AdError error);

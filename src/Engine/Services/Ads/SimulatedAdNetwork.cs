@@ -21,6 +21,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     private AdScreens? _screens;
     private SimulatedBannerAd? _banner;
     private SimulatedAd? _fullScreen;
+    private SimulatedAd? _aboutToShow;
     private float _fullScreenSeconds;
     private float _scaleBeforeShow = 1f;
     private bool _pausedTheGame;
@@ -155,13 +156,19 @@ public sealed class SimulatedAdNetwork : IAdNetwork
             }
         }
 
-        if (_fullScreen is not SimulatedRewardedAd video)
+        if (_aboutToShow is { } next)
         {
-            _fullScreenSeconds += unscaledSeconds;
+            _aboutToShow = null;
+            OpenFullScreen(next);
             return;
         }
 
         _fullScreenSeconds += unscaledSeconds;
+        if (_fullScreen is not SimulatedRewardedAd video)
+        {
+            return;
+        }
+
         var settings = Settings;
         if (_fullScreenSeconds >= settings.VideoSeconds)
         {
@@ -183,15 +190,24 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         }
     }
 
-    internal bool OpenFullScreen(SimulatedAd ad)
+    /// <summary>Puts a full-screen ad up at the next update; false when another is up or about to be.</summary>
+    internal bool RequestFullScreen(SimulatedAd ad)
     {
-        if (_fullScreen is not null)
+        if (_fullScreen is not null || _aboutToShow is not null)
         {
             Log.Warning($"An ad for {ad.UnitId} was shown while another covers the screen; it is not shown.");
             return false;
         }
 
         EnsureScreens();
+        _aboutToShow = ad;
+        return true;
+    }
+
+    internal bool IsAboutToShow(SimulatedAd ad) => ReferenceEquals(_aboutToShow, ad);
+
+    private void OpenFullScreen(SimulatedAd ad)
+    {
         _fullScreen = ad;
         _fullScreenSeconds = 0f;
         if (PauseGameWhileShowing)
@@ -201,7 +217,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
             _pausedTheGame = true;
         }
 
-        return true;
+        ad.Open();
     }
 
     private void EndFullScreen()

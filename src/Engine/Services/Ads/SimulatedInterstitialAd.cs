@@ -1,6 +1,9 @@
 namespace Engine.Services.Ads;
 
-/// <summary>A simulated interstitial: a full-screen page that can be closed after a moment.</summary>
+/// <summary>
+/// A simulated interstitial: a full-screen page that can be closed after a moment. Like a phone's, it
+/// opens at the frame after its show, and once shown it stays up even if destroyed meanwhile.
+/// </summary>
 internal sealed class SimulatedInterstitialAd(SimulatedAdNetwork network, string unitId) : SimulatedAd(network, unitId), IInterstitialAd
 {
     public event Action? Loaded;
@@ -24,18 +27,12 @@ internal sealed class SimulatedInterstitialAd(SimulatedAdNetwork network, string
             return;
         }
 
-        if (!Network.OpenFullScreen(this))
-        {
-            return;
-        }
-
-        State = SimulatedAdState.Showing;
-        Opening?.Invoke();
+        Network.RequestFullScreen(this);
     }
 
     public void Destroy()
     {
-        if (State == SimulatedAdState.Showing)
+        if (State == SimulatedAdState.Showing || Network.IsAboutToShow(this))
         {
             DestroyedWhileShowing = true;
             return;
@@ -51,6 +48,8 @@ internal sealed class SimulatedInterstitialAd(SimulatedAdNetwork network, string
     }
 
     internal void LeaveApplication() => LeftApplication?.Invoke();
+
+    protected override void OnOpening() => Opening?.Invoke();
 
     protected override void OnLoaded() => Loaded?.Invoke();
 

@@ -1,6 +1,9 @@
 namespace Engine.Services.Ads;
 
-/// <summary>A simulated rewarded video: a countdown that earns its reward when it runs out, nothing when closed early.</summary>
+/// <summary>
+/// A simulated rewarded video: a countdown that earns its reward when it runs out, nothing when closed
+/// early. It opens at the frame after its show, so it still counts as loaded right after the show call.
+/// </summary>
 internal sealed class SimulatedRewardedAd(SimulatedAdNetwork network, string unitId) : SimulatedAd(network, unitId), IRewardedAd
 {
     public static readonly AdReward Reward = new("coins", 1);
@@ -25,14 +28,10 @@ internal sealed class SimulatedRewardedAd(SimulatedAdNetwork network, string uni
             return;
         }
 
-        if (!Network.OpenFullScreen(this))
+        if (!Network.RequestFullScreen(this))
         {
             FailedToShow?.Invoke(new AdError(AdError.NotReady, "Another ad is on screen."));
-            return;
         }
-
-        State = SimulatedAdState.Showing;
-        Opening?.Invoke();
     }
 
     /// <summary>The video ran to its end: the reward first, then the close.</summary>
@@ -48,6 +47,8 @@ internal sealed class SimulatedRewardedAd(SimulatedAdNetwork network, string uni
         State = SimulatedAdState.Spent;
         Closed?.Invoke();
     }
+
+    protected override void OnOpening() => Opening?.Invoke();
 
     protected override void OnLoaded() => Loaded?.Invoke();
 
