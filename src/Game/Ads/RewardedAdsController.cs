@@ -45,8 +45,9 @@ public sealed class RewardedAdsController : Component, IRewardedVideos
             Instance = this;
         }
 
-        // Gameplay and the menu find their videos here; a stand-in registered first (tests) stays.
-        if (Instance == this && Runtime.Services.Get<IRewardedVideos>() is null)
+        // Gameplay and the menu find their videos here; whatever was registered first (a test's stand-in,
+        // or none on purpose for ads switched off) stays.
+        if (Instance == this && !Runtime.Services.Has<IRewardedVideos>())
         {
             Runtime.Services.Set<IRewardedVideos>(this);
         }

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Services;
+using Engine.Services.Ads;
 using Game.Controls;
 using Game.Gameplay;
 using ParkingGame;
@@ -22,6 +23,9 @@ internal sealed class GameplayRun : IDisposable
         Runtime.Services.Set(content ?? TestContent.Create());
         Runtime.Services.Set<IRewardedVideos>(Videos);
         Runtime.Services.Set<IMobileControlSettings>(Package);
+
+        // No ad fills, so no end-of-level interstitial covers the panels these tests press.
+        Runtime.Services.Set<IAdNetwork>(new SimulatedAdNetwork(Runtime, new AdNetworkSettings { Fill = false }));
     }
 
     public Runtime Runtime { get; }
