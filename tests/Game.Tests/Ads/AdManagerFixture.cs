@@ -1,0 +1,59 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Services;
+using Game.Ads;
+
+namespace Game.Tests.Ads;
+
+/// <summary>
+/// A windowless runtime whose scene holds only the ad objects, with a recording network, run a frame at a
+/// time; its first frame (the objects' start) has run.
+/// </summary>
+internal sealed class AdManagerFixture : IDisposable
+{
+    public AdManagerFixture(string device = "Desk 1", Action<AdsIds_GP>? configure = null)
+    {
+        AdsRun.ResetStatics();
+        Runtime = new Runtime(options: new RuntimeOptions { Headless = false });
+        Network = new RecordingAdNetwork(Runtime);
+        Runtime.Services.Set<Engine.Services.Ads.IAdNetwork>(Network);
+        Runtime.Services.Set(new AutomationScript { Device = device });
+        Runtime.Services.Set<IDeviceInfo>(new DesktopDeviceInfo(Runtime));
+        Runtime.Services.Set<IAdAnalytics>(new DesktopAdAnalytics());
+        Runtime.Scenes.Registry.Add("Ads", 0, AdsKit.EnsureFor);
+        Runtime.Scenes.LoadNow("Ads");
+        Manager = AdMob_GP.Instance!;
+        configure?.Invoke(Runtime.FindComponent<AdsIds_GP>()!);
+        Frame();
+    }
+
+    public Runtime Runtime { get; }
+
+    public RecordingAdNetwork Network { get; }
+
+    public AdMob_GP Manager { get; }
+
+    public void Frame() => Runtime.RunFrame(1f / 60f);
+
+    public void Seconds(float seconds)
+    {
+        for (var i = 0; i < (int)MathF.Round(seconds * 60f); i++)
+        {
+            Frame();
+        }
+    }
+
+    /// <summary>Runs frames until the delay task has finished, then one more so the bodies it released run.</summary>
+    public void AfterDelay()
+    {
+        Assert.True(Manager.heavyAdsMethod.Wait(TimeSpan.FromSeconds(5)));
+        Frame();
+    }
+
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        Runtime.Dispose();
+        AdsRun.ResetStatics();
+    }
+}
