@@ -24,9 +24,9 @@ public static class StartupScene
         BayMarkings(b, canvas);
 
         var title = b.Label("Title", canvas, GameInfo.Title, UiTheme.TitleSize * 2f, UiPalette.TextAccent, bold: true);
-        UiBuilder.Place(title.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(1500f, 220f), new Vector2(0f, 150f));
+        UiBuilder.Place(title.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(1500f, 220f), new Vector2(0f, 120f));
         var tagline = b.Label("Tagline", canvas, "Park it. Don't scratch it.", UiTheme.HeadingSize, UiPalette.TextMuted);
-        UiBuilder.Place(tagline.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(1200f, 80f), new Vector2(0f, 10f));
+        UiBuilder.Place(tagline.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(1200f, 80f), new Vector2(0f, -20f));
 
         var track = scene.CreateObject("LoadingBar", canvas);
         track.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(900f, 34f), new Vector2(0f, 200f));

@@ -57,7 +57,7 @@ internal static class AdScreensBuilder
         open.AddComponent(new Image { Color = UiPalette.Grass, Shape = ImageShape.RoundedRectangle, CornerRadius = 30f, Gloss = true, PointerTarget = false });
         ui.Label("Label", open, "OPEN", 24f, UiPalette.TextLight, bold: true);
 
-        AdBadge(ui, banner, 0.42f);
+        AdBadge(ui, banner, 0.4f, Vector2.Zero);
         return (banner, button);
     }
 
@@ -88,7 +88,7 @@ internal static class AdScreensBuilder
         UiBuilder.Place(action.SceneObject, new Vector2(0.5f, 0f), new Vector2(560f, 110f), new Vector2(0f, 50f));
 
         var close = CloseButton(ui, page);
-        AdBadge(ui, page, 1f);
+        AdBadge(ui, page, 1f, new Vector2(36f, -36f));
         return (page, close, action);
     }
 
@@ -147,7 +147,7 @@ internal static class AdScreensBuilder
         countdown.RectTransform!.Stretch(24f, 0f, 24f, 0f);
 
         var close = CloseButton(ui, screen);
-        AdBadge(ui, screen, 1f);
+        AdBadge(ui, screen, 1f, new Vector2(36f, -36f));
         return (screen, close, fill, carRect, countdown);
     }
 
@@ -159,10 +159,10 @@ internal static class AdScreensBuilder
     }
 
     /// <summary>The small amber "Ad" mark every ad carries, in its top-left corner.</summary>
-    private static void AdBadge(UiBuilder ui, SceneObject parent, float scale)
+    private static void AdBadge(UiBuilder ui, SceneObject parent, float scale, Vector2 inset)
     {
         var badge = ui.Scene.CreateObject("AdMark", parent);
-        badge.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(84f, 48f) * scale, new Vector2(36f, -36f) * scale);
+        badge.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(84f, 48f) * scale, inset);
         badge.AddComponent(new Image { Color = UiPalette.Amber, Shape = ImageShape.RoundedRectangle, CornerRadius = 10f * scale, PointerTarget = false });
         ui.Label("Label", badge, "Ad", 30f * scale, UiPalette.TextDark, bold: true);
     }
