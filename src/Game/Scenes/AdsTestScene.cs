@@ -36,7 +36,7 @@ public static class AdsTestScene
             ("ShowInterstitial", "Interstitial", ButtonStyle.Neutral, UiIcon.None, caller.AdmobInterstitail),
             ("ShowRewarded", "Rewarded video", ButtonStyle.Neutral, UiIcon.Video, () => RewardedAdsController.Instance.Alive()?.ShowRewardedAd()));
         var store = StorePanelBuilder.Build(b, gameOn);
-        UiBuilder.Place(store.SceneObject, new Vector2(0.5f, 0f), StorePanelBuilder.Size, new Vector2(0f, 60f));
+        UiBuilder.Place(store.SceneObject, new Vector2(0.5f, 0f), StorePanelBuilder.Size, new Vector2(0f, 120f));
 
         test.gameOn = gameOn;
         test.pasuePannel = Dialog(b, canvas, "pasuePannel", "Paused", test);
