@@ -155,6 +155,7 @@ public sealed class SimulatedAdNetworkTests
     [InlineData("""{"fill": "yes"}""")]
     [InlineData("""{"videoSeconds": -1}""")]
     [InlineData("""[true]""")]
+    [InlineData("""{"fil": true}""")]
     public void Malformed_ad_settings_are_refused(string json)
     {
         using var document = JsonDocument.Parse(json);

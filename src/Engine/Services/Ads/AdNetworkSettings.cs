@@ -50,7 +50,7 @@ public sealed record AdNetworkSettings
                 "watch" => settings with { Watch = Boolean(field) },
                 "videoSeconds" => settings with { VideoSeconds = Seconds(field) },
                 "loadSeconds" => settings with { LoadSeconds = Seconds(field) },
-                _ => settings,
+                _ => throw new FormatException($"unknown ad setting \"{field.Name}\" (known: fill, watch, videoSeconds, loadSeconds)"),
             };
         }
 
