@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Services;
 using Engine.Services.Ads;
 using Game.Gameplay;
+using Game.Menus;
 
 namespace Game.Ads;
 
@@ -14,7 +15,7 @@ namespace Game.Ads;
 /// Every load and the initialisation wait for <see cref="heavyAdsMethod"/>, a short delay on a worker
 /// thread started when the manager is constructed; their bodies then run on the main thread.
 /// </remarks>
-public sealed partial class AdMob_GP : Component, IBannerAds
+public sealed partial class AdMob_GP : Component, IBannerAds, IMenuBanner
 {
     public const string AdNetworkName = "admob";
     public const int DelayMilliseconds = 100;
@@ -54,6 +55,11 @@ public sealed partial class AdMob_GP : Component, IBannerAds
         if (Runtime.Services.Get<IBannerAds>() is null or AdMob_GP)
         {
             Runtime.Services.Set<IBannerAds>(this);
+        }
+
+        if (Runtime.Services.Get<IMenuBanner>() is null or AdMob_GP)
+        {
+            Runtime.Services.Set<IMenuBanner>(this);
         }
     }
 

@@ -2,11 +2,12 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Services;
 using Engine.UI;
+using Game.Menus;
 
 namespace Game.Ads;
 
 /// <summary>The store's free coin pack: one rewarded video for <see cref="CoinPack"/> coins.</summary>
-public sealed class Store : Component
+public sealed class Store : Component, IStoreCoinPack
 {
     public const int CoinPack = 1000;
 
@@ -41,12 +42,25 @@ public sealed class Store : Component
         var coins = Runtime.Prefs.GetInt(AdPreferenceKeys.Coins) + CoinPack;
         Runtime.Prefs.SetInt(AdPreferenceKeys.Coins, coins);
         ShowBalance(coins);
+
+        // The menu's coin bar stays on screen above the store; it must not go on showing the old balance.
+        Runtime.FindComponent<MainMenu>()?.ShowCoins();
     }
 
     /// <summary>A balance as the store shows it: thousands grouped, at least three digits.</summary>
     public static string FormatCoins(int coins) => string.Format(CultureInfo.CurrentCulture, "{0:0,00}", coins);
 
-    protected override void OnEnable() => ShowBalance(Runtime.Prefs.GetInt(AdPreferenceKeys.Coins));
+    protected override void OnEnable()
+    {
+        // The store panel's button finds the pack here; the store of the current menu visit replaces the
+        // last one, and a stand-in registered by a test stays.
+        if (Runtime.Services.Get<IStoreCoinPack>() is null or Store)
+        {
+            Runtime.Services.Set<IStoreCoinPack>(this);
+        }
+
+        ShowBalance(Runtime.Prefs.GetInt(AdPreferenceKeys.Coins));
+    }
 
     private void ShowBalance(int coins)
     {

@@ -11,7 +11,7 @@ namespace Game.Menus;
 /// colours, routes every menu button by name (<see cref="MenuDesign"/>), walks the panels back
 /// (<see cref="EscapyKeyPressed"/>), unlocks body colours through rewarded videos and starts a chosen level.
 /// </summary>
-public sealed partial class MainMenu : Component
+public sealed partial class MainMenu : Component, Game.Ads.IColorRewardTarget
 {
     public const string GamePlayScene = "GamePlay";
     public const string MenuScene = "Menu";

@@ -83,7 +83,8 @@ internal sealed partial class MenuUi
             alignment: TextAlignment.Left);
         var amount = _b.Label("PackAmount", card, MenuTexts.Coins(StoreCoinPack.Amount), 80f, UiPalette.TextAccent, bold: true, TextAlignment.Left);
         UiBuilder.Place(amount.SceneObject, new Vector2(0f, 1f), new Vector2(520f, 96f), new Vector2(290f, -104f));
-        var watch = TextButton("FreeCoins", card, "watch_video", "WATCH VIDEO", ButtonStyle.Confirm, new Vector2(440f, 110f), UiIcon.Video, new Vector2(0f, 0f), new Vector2(290f, 30f));
+        panel.AddComponent(new Game.Ads.Store { coinsText = coins });
+        var watch = TextButton("RewardCoinPack1", card, "watch_video", "WATCH VIDEO", ButtonStyle.Confirm, new Vector2(440f, 110f), UiIcon.Video, new Vector2(0f, 0f), new Vector2(290f, 30f));
         watch.Clicked += _ =>
         {
             menu.ClickSound();

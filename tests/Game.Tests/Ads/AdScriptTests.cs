@@ -71,12 +71,29 @@ public sealed class AdScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_colour_video_unlocks_the_colour_without_applying_it()
+    {
+        var report = Play("Menu", """
+            {"ads": {"videoSeconds": 1},
+             "steps": [
+               {"wait": 1}, {"press": "Start"}, {"press": "Customize"},
+               {"press": "Color 3"},
+               {"until": {"prefs": {"Color3": 1}, "toast": "Reward has added"}, "timeout": 3},
+               {"expect": {"prefs": {"ColorReward": 0, "Color_Index0": null},
+                           "events": [{"name": "rewarded_video_ads", "params": {"ad_type": "rewarded_ad", "placement": "main_menu", "reward": "color", "status": true}}]}}
+             ]}
+            """);
+
+        Assert.True(report.Ok, string.Join("\n", report.Failures));
+    }
+
+    [Fact]
     public void The_stores_coin_pack_turns_2500_coins_into_3500()
     {
-        var report = Play("GamePlayTest", """
+        var report = Play("Menu", """
             {"prefs": {"Coins": 2500}, "ads": {"videoSeconds": 1},
              "steps": [
-               {"wait": 1}, {"expect": {"text": {"coinsText": "2,500"}}},
+               {"wait": 1}, {"press": "Store"}, {"expect": {"text": {"coinsText": "2,500"}}},
                {"press": "RewardCoinPack1"},
                {"until": {"prefs": {"Coins": 3500}, "toast": "Reward has added"}, "timeout": 3},
                {"expect": {"text": {"coinsText": "3,500"},
@@ -89,7 +106,7 @@ public sealed class AdScriptTests : IDisposable
 
     [Theory]
     [InlineData("GamePlay", """{"key": "F9"}, {"until": {"active": ["Failedpanel"]}, "timeout": 3}, {"press": "SkipLevel"}""", "gameplay")]
-    [InlineData("GamePlayTest", """{"press": "RewardCoinPack1"}""", "store")]
+    [InlineData("Menu", """{"press": "Store"}, {"press": "RewardCoinPack1"}""", "store")]
     public void With_no_fill_a_request_shows_the_toast_and_reports_status_false(string scene, string request, string placement)
     {
         var report = Play(scene, Fill("""
@@ -103,6 +120,20 @@ public sealed class AdScriptTests : IDisposable
 
         Assert.True(report.Ok, string.Join("\n", report.Failures));
         Assert.Contains(report.Log, line => line.Contains("HandleFailedToReceiveAd event received with message: No fill", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void With_no_fill_a_locked_colour_shows_the_toast_and_stays_locked()
+    {
+        var report = Play("Menu", """
+            {"ads": {"fill": false},
+             "steps": [
+               {"wait": 1}, {"press": "Start"}, {"press": "Customize"}, {"press": "Color 3"},
+               {"expect": {"toast": "Video ad not available at this time", "prefs": {"Color3": null, "ColorReward": null}}}
+             ]}
+            """);
+
+        Assert.True(report.Ok, string.Join("\n", report.Failures));
     }
 
     [Fact]

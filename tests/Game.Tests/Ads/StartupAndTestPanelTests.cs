@@ -19,8 +19,10 @@ public sealed class StartupAndTestPanelTests : IDisposable
                {"wait": 2.9},
                {"expect": {"scene": "Startup"}},
                {"until": {"scene": "Menu"}, "timeout": 0.2},
-               {"press": "Play"},
-               {"until": {"scene": "GamePlay"}, "timeout": 1},
+               {"frames": 2},
+               {"expect": {"inactive": ["AdBanner"]}},
+               {"press": "Start"}, {"press": "selectButton"}, {"press": "1"},
+               {"until": {"scene": "GamePlay"}, "timeout": 2},
                {"frames": 2},
                {"expect": {"active": ["AdBanner", "AdsManager", "RewardedAdsController", "Data_GP"]}}
              ]}

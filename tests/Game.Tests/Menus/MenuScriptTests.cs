@@ -132,7 +132,7 @@ public sealed class MenuScriptTests : IDisposable
             {"prefs": {"Coins": 2500, "ColorReward": 0},
              "steps": [
                {"press": "Store"},
-               {"press": "FreeCoins"},
+               {"press": "RewardCoinPack1"},
                {"expect": {"active": ["Store_Panel"], "prefs": {"Coins": 3500, "ColorReward": 0}}}
              ]}
             """);
