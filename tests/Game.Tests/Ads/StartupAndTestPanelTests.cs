@@ -11,7 +11,7 @@ public sealed class StartupAndTestPanelTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     [Fact]
-    public void The_game_starts_with_its_title_and_loading_bar_turns_vertical_sync_off_and_opens_the_menu_after_the_configured_time()
+    public void The_game_starts_with_its_title_and_loading_bar_opens_the_menu_after_the_configured_time_and_the_banner_shows_only_in_levels()
     {
         var report = _run.Play("0", """
             {"steps": [
@@ -24,7 +24,10 @@ public sealed class StartupAndTestPanelTests : IDisposable
                {"press": "Start"}, {"press": "selectButton"}, {"press": "1"},
                {"until": {"scene": "GamePlay"}, "timeout": 2},
                {"frames": 2},
-               {"expect": {"active": ["AdBanner", "AdsManager", "RewardedAdsController", "Data_GP"]}}
+               {"expect": {"active": ["AdBanner", "AdsManager", "RewardedAdsController", "Data_GP"]}},
+               {"press": "Pause"}, {"press": "Menu"},
+               {"until": {"scene": "Menu"}, "timeout": 1}, {"frames": 1},
+               {"expect": {"inactive": ["AdBanner"], "active": ["AdsManager"]}}
              ]}
             """);
         Assert.True(report.Ok, string.Join("\n", report.Failures));
