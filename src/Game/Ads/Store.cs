@@ -9,7 +9,7 @@ namespace Game.Ads;
 /// <summary>The store's free coin pack: one rewarded video for <see cref="CoinPack"/> coins.</summary>
 public sealed class Store : Component, IStoreCoinPack
 {
-    public const int CoinPack = 1000;
+    public const int CoinPack = StoreCoinPack.Amount;
 
     /// <summary>The store's coin display.</summary>
     public Text? coinsText;
