@@ -1,0 +1,405 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Controls;
+using Game.Gameplay;
+
+namespace Game.Vehicle;
+
+/// <summary>
+/// Drives the game's own wheel-collider cars: turns the driver's pedals and steering into wheel torques
+/// and angles, keeps the engine sound, lights and wheel models in step, and wins or fails the level on
+/// the finish bay or a barrier. After either the car is brought to a stop and no longer drives.
+/// </summary>
+public sealed class CarController : Component
+{
+    private const float StopBrakeTorque = 20f;
+    private const float WaitingBrakeTorque = 30f;
+    private const float TiltSteeringAngle = 60f;
+
+    // The visible wheel models, front-left, front-right, rear-left, rear-right.
+    public SceneObject Wheel_Transfrom_FL = null!;
+    public SceneObject Wheel_Transfrom_FR = null!;
+    public SceneObject Wheel_Transfrom_RL = null!;
+    public SceneObject Wheel_Transfrom_RR = null!;
+
+    /// <summary>Brake-light group, switched as a whole.</summary>
+    public SceneObject Brake_Lights = null!;
+
+    public SceneObject Reverse_Lights = null!;
+
+    /// <summary>The interior steering wheel, when the model has one.</summary>
+    public Transform? Steering_Wheel;
+
+    /// <summary>Its local position is the rigid body's centre of mass.</summary>
+    public Transform COM = null!;
+
+    public WheelCollider Wheel_Collider_FL = null!;
+    public WheelCollider Wheel_Collider_FR = null!;
+    public WheelCollider Wheel_Collider_RL = null!;
+    public WheelCollider Wheel_Collider_RR = null!;
+
+    /// <summary>Flashed on the barrier that ended the run.</summary>
+    public Material? ChangeableMaterial;
+
+    public float pitchMin;
+    public float pitchMax;
+
+    /// <summary>Engine pitch per metre per second.</summary>
+    public float pitchMultiplier;
+
+    /// <summary>Motor torque on each wheel at full throttle.</summary>
+    public float MaxEngineSpeed = 15f;
+
+    /// <summary>Front wheels' angle at full steering, degrees.</summary>
+    public float MaxSteeringAngle = 45f;
+
+    /// <summary>Brake torque on each wheel while braking; also how fast the car is stopped after the finish or a crash.</summary>
+    public float brakeTorque = 60f;
+
+    internal RigidBody m_Rigidbody = null!;
+    internal AudioSource engineAudioSource = null!;
+    internal float maxSpeed;
+
+    /// <summary>Speed measured in the last driving step.</summary>
+    public float EngineVelocity;
+
+    internal bool canDrive;
+    internal bool isLevelCompleted;
+    internal bool isCollided;
+    internal SceneObject? collidedObj;
+    internal Material? collidedObjMaterial;
+    internal Vector3 steeringWheelRotation;
+
+    private MeshRenderer? _collidedRenderer;
+    private IHaptics _haptics = null!;
+    private readonly WheelCollider[] _colliders = new WheelCollider[4];
+    private readonly SceneObject[] _models = new SceneObject[4];
+    private readonly Vector3[] _wheelWorldPositions = new Vector3[4];
+    private readonly Vector3[] _wheelPlacedPositions = new Vector3[4];
+
+    /// <summary>The driving is running (the first second after the car appears it only holds its brakes).</summary>
+    public bool CanDrive => canDrive;
+
+    /// <summary>The finish bay was reached.</summary>
+    public bool IsLevelCompleted => isLevelCompleted;
+
+    /// <summary>A barrier was hit.</summary>
+    public bool IsCollided => isCollided;
+
+    /// <summary>Public for bindings made in the vehicle template: wins the level after 1.5 s.</summary>
+    public void ShowAdCompleted() => GamePlay.Instance?.GameWin(1.5f);
+
+    /// <summary>Public for bindings made in the vehicle template: fails the level after 0.25 s.</summary>
+    public void ShowAdFailed() => GamePlay.Instance?.GameFailed(0.25f);
+
+    public float GetForwardAndReverseInput() => InputManager.Instance?.ForwardInput ?? 0f;
+
+    public bool GetBrakeInput() => InputManager.Instance?.isbarke ?? false;
+
+    /// <summary>Steers the front wheels and the interior steering wheel for the chosen control scheme.</summary>
+    public void GetSteerInput()
+    {
+        switch (Runtime.Prefs.GetInt("Control_Change"))
+        {
+            case (int)ControlType.Steering:
+            {
+                var steer = InputManager.Instance?.Steerinput ?? 0f;
+                SetFrontSteering(MaxSteeringAngle * steer);
+                SetSteeringWheelTurn(steer * 360f);
+                break;
+            }
+
+            case (int)ControlType.Button:
+            {
+                var pressed = false;
+                if (RightTurn.ispress)
+                {
+                    SetFrontSteering(RightTurn.input * MaxSteeringAngle);
+                    SetSteeringWheelTurn(RightTurn.input * 360f);
+                    pressed = true;
+                }
+
+                // With both buttons held the left one wins, as it is applied last.
+                if (LeftTurn.ispress)
+                {
+                    SetFrontSteering(MaxSteeringAngle * (0f - LeftTurn.input));
+                    SetSteeringWheelTurn((0f - LeftTurn.input) * 360f);
+                    pressed = true;
+                }
+
+                if (!pressed)
+                {
+                    SetFrontSteering(0f);
+                    SetSteeringWheelTurn(0f);
+                }
+
+                break;
+            }
+
+            case (int)ControlType.Accel:
+            {
+                var tilt = Input.Acceleration.X;
+                SetFrontSteering(tilt * TiltSteeringAngle);
+                SetSteeringWheelTurn(tilt * 360f);
+                break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Hook for stopping every animated prop of the level when the run is decided. The level's animators
+    /// arrive with the moving level objects; until then there is nothing to stop.
+    /// </summary>
+    public void DisableSceneAnimators()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        m_Rigidbody = GetComponent<RigidBody>()!;
+        isLevelCompleted = false;
+        maxSpeed = 50f;
+        SetCOM();
+        engineAudioSource = GetComponent<AudioSource>()!;
+        Reverse_Lights.SetActive(false);
+        Brake_Lights.SetActive(false);
+        Schedule(nameof(EnableDriving), 1f);
+        if (Steering_Wheel is not null)
+        {
+            steeringWheelRotation = Steering_Wheel.LocalEulerAngles;
+            Steering_Wheel.LocalEulerAngles = new Vector3(steeringWheelRotation.X, steeringWheelRotation.Y, 0f);
+        }
+
+        _haptics = Runtime.Services.Get<IHaptics>() ?? new LoggedHaptics(Runtime.Log);
+        _colliders[0] = Wheel_Collider_FL;
+        _colliders[1] = Wheel_Collider_FR;
+        _colliders[2] = Wheel_Collider_RL;
+        _colliders[3] = Wheel_Collider_RR;
+        _models[0] = Wheel_Transfrom_FL;
+        _models[1] = Wheel_Transfrom_FR;
+        _models[2] = Wheel_Transfrom_RL;
+        _models[3] = Wheel_Transfrom_RR;
+    }
+
+    protected override void OnEnable() => SetCOM();
+
+    protected override void OnFrame()
+    {
+        var input = InputManager.Instance;
+        if (canDrive && !isLevelCompleted && input is not null)
+        {
+            SwitchTo(Brake_Lights, input.isbarke);
+            SwitchTo(Reverse_Lights, input.isReverse);
+        }
+
+        var forward = GetForwardAndReverseInput();
+
+        // Letting go of the pedal makes the car coast to a stop quickly.
+        m_Rigidbody.Drag = forward is 1f or -1f ? 0.5f : 2.5f;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        var dt = Clock.FixedDeltaTime;
+        if (isLevelCompleted || isCollided)
+        {
+            engineAudioSource.Volume = GameMath.Lerp(engineAudioSource.Volume, 0f, 5f * dt);
+            SetTorques(0f, StopBrakeTorque);
+            SwitchTo(Brake_Lights, true);
+            m_Rigidbody.Velocity = GameMath.Lerp(m_Rigidbody.Velocity, Vector3.Zero, dt * brakeTorque);
+            return;
+        }
+
+        if (!canDrive)
+        {
+            SetBrakeTorque(WaitingBrakeTorque);
+            return;
+        }
+
+        EngineVelocity = m_Rigidbody.Velocity.Length();
+        UpdateEngineSound();
+
+        if (GetBrakeInput())
+        {
+            SetTorques(0f, brakeTorque);
+            SwitchTo(Brake_Lights, true);
+        }
+        else
+        {
+            var motor = EngineVelocity > maxSpeed ? 0f : MaxEngineSpeed * GetForwardAndReverseInput();
+            SetTorques(motor, 0f);
+            SwitchTo(Brake_Lights, false);
+        }
+
+        m_Rigidbody.CenterOfMass = GameMath.Lerp(m_Rigidbody.CenterOfMass, COM.LocalPosition, 10f * dt);
+        GetSteerInput();
+        SetWheelRotation();
+        for (var i = 0; i < 4; i++)
+        {
+            var collider = _colliders[i];
+            _wheelWorldPositions[i] = collider.Transform.TransformPoint(collider.Center);
+            _wheelPlacedPositions[i] = GetWheelPosition(collider, _wheelWorldPositions[i]);
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            _models[i].Transform.Position = _wheelPlacedPositions[i];
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.SceneObject.CompareTag(StaticObjects.Finish_Point) || GamePlay.isFailed || GamePlay.isWin || IsDecided)
+        {
+            return;
+        }
+
+        m_Rigidbody.Drag = 5f;
+        isLevelCompleted = true;
+        _haptics.HeavyPulse();
+        DisableSceneAnimators();
+        GamePlay.Instance?.GameWin(1.5f);
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (!collision.SceneObject.CompareTag(StaticObjects.Barrier) || GamePlay.isWin || GamePlay.isFailed || IsDecided)
+        {
+            return;
+        }
+
+        _haptics.HeavyPulse();
+        collidedObj = collision.SceneObject;
+        _collidedRenderer = collidedObj.GetComponent<MeshRenderer>() ?? collidedObj.GetComponentInChildren<MeshRenderer>();
+        collidedObjMaterial = _collidedRenderer?.Material;
+        isCollided = true;
+        ChangeCollidedMaterial();
+        DisableSceneAnimators();
+        GamePlay.Instance?.GameFailed(1.5f);
+    }
+
+    // Without a level controller the flags never get set, so the car's own state keeps a decided run decided.
+    private bool IsDecided => isLevelCompleted || isCollided;
+
+    private void SetCOM()
+    {
+        if (m_Rigidbody is not null && COM is not null)
+        {
+            m_Rigidbody.CenterOfMass = COM.LocalPosition;
+        }
+    }
+
+    private void EnableDriving() => canDrive = true;
+
+    private void ChangeCollidedMaterial()
+    {
+        if (_collidedRenderer is not null)
+        {
+            _collidedRenderer.Material = collidedObjMaterial;
+        }
+
+        Schedule(nameof(ChangeOriginalMaterial), 0.25f);
+    }
+
+    private void ChangeOriginalMaterial()
+    {
+        if (_collidedRenderer is not null)
+        {
+            _collidedRenderer.Material = ChangeableMaterial;
+        }
+
+        Schedule(nameof(ChangeCollidedMaterial), 0.25f);
+    }
+
+    private void UpdateEngineSound()
+    {
+        if (Runtime.Prefs.GetInt("Sound") == 1)
+        {
+            if (!engineAudioSource.IsPlaying)
+            {
+                engineAudioSource.Play();
+            }
+
+            engineAudioSource.Volume = Math.Clamp(EngineVelocity * 0.05f, 0f, 1f) * 0.5f;
+            engineAudioSource.Pitch = Math.Clamp(EngineVelocity * pitchMultiplier, pitchMin, pitchMax);
+        }
+        else if (engineAudioSource.IsPlaying)
+        {
+            engineAudioSource.Stop();
+        }
+    }
+
+    /// <summary>Turns the front wheel models to the steering angle and spins every model by its wheel's speed.</summary>
+    private void SetWheelRotation()
+    {
+        SteerModel(Wheel_Transfrom_FL.Transform, Wheel_Collider_FL.SteerAngle);
+        SteerModel(Wheel_Transfrom_FR.Transform, Wheel_Collider_FR.SteerAngle);
+        var dt = Clock.FixedDeltaTime;
+        for (var i = 0; i < 4; i++)
+        {
+            _models[i].Transform.Rotate(new Vector3(dt * (_colliders[i].Rpm / 60f * 360f), 0f, 0f));
+        }
+    }
+
+    private static void SteerModel(Transform model, float steerAngle)
+    {
+        // A spin past the vertical shows up as z = 180 in the Euler angles; s - z keeps the steer right then too.
+        var e = model.LocalEulerAngles;
+        model.LocalEulerAngles = new Vector3(e.X, steerAngle - e.Z, e.Z);
+    }
+
+    /// <summary>Where a wheel model's centre belongs: resting on what is below the collider, or hanging at full travel.</summary>
+    private Vector3 GetWheelPosition(WheelCollider wheelCollider, Vector3 pos)
+    {
+        var up = wheelCollider.Transform.Up;
+        if (Runtime.Physics.RayCast(pos, -up, out var hit, wheelCollider.SuspensionDistance + wheelCollider.Radius, m_Rigidbody))
+        {
+            return hit.Point + (up * wheelCollider.Radius);
+        }
+
+        return pos - (up * wheelCollider.SuspensionDistance);
+    }
+
+    private void SetTorques(float motor, float brake)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            _colliders[i].MotorTorque = motor;
+            _colliders[i].BrakeTorque = brake;
+        }
+    }
+
+    private void SetBrakeTorque(float brake)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            _colliders[i].BrakeTorque = brake;
+        }
+    }
+
+    private void SetFrontSteering(float angle)
+    {
+        Wheel_Collider_FL.SteerAngle = angle;
+        Wheel_Collider_FR.SteerAngle = angle;
+    }
+
+    private void SetSteeringWheelTurn(float z)
+    {
+        if (Steering_Wheel is not null)
+        {
+            Steering_Wheel.LocalEulerAngles = new Vector3(steeringWheelRotation.X, steeringWheelRotation.Y, z);
+        }
+    }
+
+    private static void SwitchTo(SceneObject lights, bool on)
+    {
+        if (lights.ActiveSelf != on)
+        {
+            lights.SetActive(on);
+        }
+    }
+}
