@@ -91,10 +91,10 @@ public sealed class CarController : Component
     public bool IsCollided => isCollided;
 
     /// <summary>Public for bindings made in the vehicle template: wins the level after 1.5 s.</summary>
-    public void ShowAdCompleted() => GamePlay.Instance?.GameWin(1.5f);
+    public void ShowAdCompleted() => LiveLevel?.GameWin(1.5f);
 
     /// <summary>Public for bindings made in the vehicle template: fails the level after 0.25 s.</summary>
-    public void ShowAdFailed() => GamePlay.Instance?.GameFailed(0.25f);
+    public void ShowAdFailed() => LiveLevel?.GameFailed(0.25f);
 
     public float GetForwardAndReverseInput() => InputManager.Instance?.ForwardInput ?? 0f;
 
@@ -262,7 +262,7 @@ public sealed class CarController : Component
         isLevelCompleted = true;
         _haptics.HeavyPulse();
         DisableSceneAnimators();
-        GamePlay.Instance?.GameWin(1.5f);
+        LiveLevel?.GameWin(1.5f);
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -279,15 +279,20 @@ public sealed class CarController : Component
         isCollided = true;
         ChangeCollidedMaterial();
         DisableSceneAnimators();
-        GamePlay.Instance?.GameFailed(1.5f);
+        LiveLevel?.GameFailed(1.5f);
     }
+
+    // The level controller of a scene already left counts as none.
+    private static GamePlay? LiveLevel => GamePlay.Instance is { IsAlive: true } live ? live : null;
 
     // Without a level controller the flags never get set, so the car's own state keeps a decided run decided.
     private bool IsDecided => isLevelCompleted || isCollided;
 
     private void SetCOM()
     {
-        if (m_Rigidbody is not null && COM is not null)
+        // A centre of mass given before the body is simulated puts the body's origin at the object's
+        // origin and drops the car by the offset; the call on enabling, right after the body's, sets it.
+        if (m_Rigidbody is { IsActiveAndEnabled: true } && COM is not null)
         {
             m_Rigidbody.CenterOfMass = COM.LocalPosition;
         }
