@@ -40,7 +40,7 @@ public static class MeshKit
     public static Mesh Plane(float width, float length, int divisions = 1) =>
         Get(6, new Vector4(width, length, divisions, 0f), default, () => Mesh.CreatePlane(width, length, divisions));
 
-    /// <summary>A flat square facing -z (towards a viewer in front of it).</summary>
+    /// <summary>A flat square in the x–y plane, seen from both sides (a scrap of paper).</summary>
     public static Mesh Quad(float size) => Get(7, new Vector4(size, 0f, 0f, 0f), default, () => BuildQuad(size));
 
     private static Mesh Get(int kind, Vector4 a, Vector4 b, Func<Mesh> make)
@@ -100,6 +100,7 @@ public static class MeshKit
         var s = size / 2f;
         var builder = new FlatFaces();
         builder.Quad(new Vector3(-s, -s, 0f), new Vector3(s, -s, 0f), new Vector3(s, s, 0f), new Vector3(-s, s, 0f), new Vector3(0f, 0f, 1f));
+        builder.Quad(new Vector3(-s, -s, 0f), new Vector3(s, -s, 0f), new Vector3(s, s, 0f), new Vector3(-s, s, 0f), new Vector3(0f, 0f, -1f));
         return builder.Build("Quad");
     }
 
