@@ -5,7 +5,6 @@ using Game.Gameplay;
 
 namespace Game.Tests.Vehicle;
 
-[Collection(DriverStatics.Name)]
 public class CarControllerTests
 {
     [Fact]

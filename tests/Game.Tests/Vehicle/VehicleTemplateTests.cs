@@ -8,7 +8,6 @@ using Game.Vehicle;
 
 namespace Game.Tests.Vehicle;
 
-[Collection(DriverStatics.Name)]
 public class VehicleTemplateTests
 {
     public static TheoryData<int> Vehicles
