@@ -3,7 +3,9 @@ using Engine.Hosting;
 using Engine.Services;
 using Engine.Storage;
 using Game.Content;
+using Game.Gameplay;
 using Game.Scenes;
+using Game.Vehicle;
 
 namespace ParkingGame;
 
@@ -139,6 +141,8 @@ public static class Launcher
         string? InData(string file) => dataDirectory is null ? null : Path.Combine(dataDirectory, file);
         runtime.Services.Set<IEventAnalytics>(new DesktopEventAnalytics(InData(DesktopEventAnalytics.FileName), runtime.Log));
         runtime.Services.Set<IAdAnalytics>(new DesktopAdAnalytics(InData(DesktopAdAnalytics.FileName), runtime.Log));
+        runtime.Services.Set(GameplayContentLoader.Load(ContentPaths.Find(), runtime.Log));
+        DrivingTrack.Register(runtime);
         return runtime;
     }
 

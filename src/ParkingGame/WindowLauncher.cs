@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
 using Game;
+using Game.Vehicle;
 
 namespace ParkingGame;
 
@@ -25,6 +26,7 @@ internal static class WindowLauncher
 
         // Screenshot steps reach the window through the services.
         runtime.Services.Set<IScreenCapture>(host);
+        TrackRecordingKey.Attach(runtime);
         return host.Run(driver) == 0;
     }
 }

@@ -75,6 +75,8 @@ public sealed class CarController : Component
     internal Vector3 steeringWheelRotation;
 
     private MeshRenderer? _collidedRenderer;
+    private DrivingTrack? _track;
+    private int _step;
     private IHaptics _haptics = null!;
     private readonly WheelCollider[] _colliders = new WheelCollider[4];
     private readonly SceneObject[] _models = new SceneObject[4];
@@ -150,6 +152,46 @@ public sealed class CarController : Component
         }
     }
 
+    /// <summary>How far the current control scheme turns the front wheels, as a share of full lock (-1 left to +1 right).</summary>
+    public float SteerShare()
+    {
+        switch (Runtime.Prefs.GetInt("Control_Change"))
+        {
+            case (int)ControlType.Steering:
+                return InputManager.Instance?.Steerinput ?? 0f;
+            case (int)ControlType.Button:
+                return LeftTurn.ispress ? -LeftTurn.input : RightTurn.ispress ? RightTurn.input : 0f;
+            case (int)ControlType.Accel:
+                return Math.Clamp(Input.Acceleration.X * TiltSteeringAngle / MaxSteeringAngle, -1f, 1f);
+            default:
+                return Wheel_Collider_FL.SteerAngle / MaxSteeringAngle;
+        }
+    }
+
+    /// <summary>Sets the controls of the current scheme so that the front wheels turn by <paramref name="share"/> of full lock.</summary>
+    public void SetSteerShare(float share)
+    {
+        switch (Runtime.Prefs.GetInt("Control_Change"))
+        {
+            case (int)ControlType.Steering:
+                if (InputManager.Instance is { } input)
+                {
+                    input.Steerinput = share;
+                }
+
+                break;
+            case (int)ControlType.Button:
+                RightTurn.ispress = share > 0f;
+                RightTurn.input = share > 0f ? share : 0f;
+                LeftTurn.ispress = share < 0f;
+                LeftTurn.input = share < 0f ? -share : 0f;
+                break;
+            case (int)ControlType.Accel:
+                Input.Acceleration = Input.Acceleration with { X = share * MaxSteeringAngle / TiltSteeringAngle };
+                break;
+        }
+    }
+
     /// <summary>
     /// Hook for stopping every animated prop of the level when the run is decided. The level's animators
     /// arrive with the moving level objects; until then there is nothing to stop.
@@ -175,6 +217,7 @@ public sealed class CarController : Component
         }
 
         _haptics = Runtime.Services.Get<IHaptics>() ?? new LoggedHaptics(Runtime.Log);
+        _track = Runtime.Services.Get<DrivingTrack>();
         _colliders[0] = Wheel_Collider_FL;
         _colliders[1] = Wheel_Collider_FR;
         _colliders[2] = Wheel_Collider_RL;
@@ -204,6 +247,9 @@ public sealed class CarController : Component
 
     protected override void OnPhysicsStep()
     {
+        // A recorded drive is replayed into, or recorded from, the controls just before the car reads them.
+        _track?.OnCarStep(this, _step);
+        _step++;
         var dt = Clock.FixedDeltaTime;
         if (isLevelCompleted || isCollided)
         {

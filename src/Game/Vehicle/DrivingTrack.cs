@@ -1,0 +1,140 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Services;
+using Game.Content;
+using Game.Controls;
+
+namespace Game.Vehicle;
+
+/// <summary>
+/// Records the driver's inputs per physics step, and replays a recorded track into the driver controls.
+/// The car hands every physics step to it just before it reads the controls, counting steps from the
+/// moment the car appeared, so a track replays from the level's start whenever it is started.
+/// </summary>
+public sealed class DrivingTrack : ITrackPlayer
+{
+    private readonly Log _log;
+    private readonly TrackRecorder _recorder = new();
+    private TrackPlayer? _player;
+    private bool _recording;
+    private int _recordedUpTo;
+
+    public DrivingTrack(Log log) => _log = log;
+
+    public bool IsPlaying { get; private set; }
+
+    public bool IsRecording => _recording;
+
+    /// <summary>Physics steps recorded so far.</summary>
+    public int RecordedSteps => _recorder.StepCount;
+
+    /// <summary>The track service of a runtime: registers one when there is none.</summary>
+    public static DrivingTrack Register(Runtime runtime)
+    {
+        if (runtime.Services.Get<DrivingTrack>() is { } existing)
+        {
+            return existing;
+        }
+
+        var track = new DrivingTrack(runtime.Log);
+        runtime.Services.Set(track);
+        runtime.Services.Set<ITrackPlayer>(track);
+        return track;
+    }
+
+    public bool Start(string path, out string? error)
+    {
+        var loaded = TrackFiles.Load(path);
+        if (loaded.Value is not { } track)
+        {
+            error = loaded.Problems.Count > 0 ? loaded.Problems[0].ToString() : $"{path}: cannot be read";
+            return false;
+        }
+
+        Play(track);
+        error = null;
+        return true;
+    }
+
+    /// <summary>Replays <paramref name="track"/> from the current car's first physics step (steps already gone are skipped).</summary>
+    public void Play(TrackData track)
+    {
+        _player = new TrackPlayer(track);
+        IsPlaying = _player.StepCount > 0;
+        _log.Info($"Track: replaying {_player.StepCount} steps of level {track.Level}");
+    }
+
+    public void StopPlaying()
+    {
+        _player = null;
+        IsPlaying = false;
+    }
+
+    /// <summary>Starts recording; the steps the car has already driven count as hands off.</summary>
+    public void StartRecording()
+    {
+        _recorder.Clear();
+        _recording = true;
+        _recordedUpTo = -1;
+        _log.Info("Track: recording");
+    }
+
+    /// <summary>Stops recording and returns the track, or null when nothing was recorded.</summary>
+    public TrackData? StopRecording(int level, int vehicle, int stepsPerSecond)
+    {
+        if (!_recording)
+        {
+            return null;
+        }
+
+        _recording = false;
+        return _recorder.StepCount == 0 ? null : _recorder.ToTrack(level, vehicle, stepsPerSecond);
+    }
+
+    /// <summary>Called by the car at the start of its physics step <paramref name="step"/> (0 is its first).</summary>
+    internal void OnCarStep(CarController car, int step)
+    {
+        if (_player is { } player)
+        {
+            var input = player.InputAt(step);
+            Apply(car, input);
+            if (player.IsFinished(step))
+            {
+                StopPlaying();
+                _log.Info("Track: replay finished");
+            }
+        }
+
+        if (_recording)
+        {
+            var held = Read(car);
+            for (var s = _recordedUpTo + 1; s < step; s++)
+            {
+                _recorder.Record(DriverInput.Neutral);
+            }
+
+            _recorder.Record(held);
+            _recordedUpTo = step;
+        }
+    }
+
+    private static void Apply(CarController car, in DriverInput input)
+    {
+        if (InputManager.Instance is { } controls)
+        {
+            controls.ForwardInput = input.Throttle;
+            controls.isbarke = input.Brake;
+            controls.isReverse = input.Reverse;
+        }
+
+        car.SetSteerShare(input.Steer);
+    }
+
+    private static DriverInput Read(CarController car)
+    {
+        var controls = InputManager.Instance;
+        var forward = controls?.ForwardInput ?? 0f;
+        var throttle = forward > 0.5f ? 1 : forward < -0.5f ? -1 : 0;
+        return new DriverInput(throttle, Math.Clamp(car.SteerShare(), -1f, 1f), controls?.isbarke ?? false, controls?.isReverse ?? false);
+    }
+}
