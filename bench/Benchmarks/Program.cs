@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using Benchmarks.FrameTime;
+using Benchmarks.Tracks;
 
 namespace Benchmarks;
 
@@ -10,6 +11,11 @@ internal static class Program
         if (args.Length > 0 && args[0] == "frametime")
         {
             return FrameTimeRunner.Run(args);
+        }
+
+        if (args.Length > 0 && args[0] == "record-tracks")
+        {
+            return SolutionRecorder.Run(args);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

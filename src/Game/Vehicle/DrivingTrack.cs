@@ -96,8 +96,9 @@ public sealed class DrivingTrack : ITrackPlayer
     {
         if (_player is { } player)
         {
-            var input = player.InputAt(step);
-            Apply(car, input);
+            // Past the last step the driver lets go of everything, once.
+            Apply(car, player.InputAt(step));
+            IsPlaying = !player.IsFinished(step + 1);
             if (player.IsFinished(step))
             {
                 StopPlaying();

@@ -1,0 +1,52 @@
+namespace Benchmarks.Tracks;
+
+/// <summary>The route the autopilot takes through each shipped level, worked out from the level's layout.</summary>
+internal static class SolutionPlans
+{
+    public static bool For(int level, out Leg[] legs)
+    {
+        legs = level switch
+        {
+            1 =>
+            [
+                new GoTo(0f, -18f, 3f),
+                new GoTo(-0.8f, -7f, 3f),
+                new GoTo(-0.8f, -2f, 3f),
+                new GoTo(0.8f, 4f, 3f),
+                new GoTo(0.8f, 8f, 3f),
+                new GoTo(0f, 13f, 3f),
+                new GoTo(0f, 19f, 2.5f),
+            ],
+            2 =>
+            [
+                new GoTo(-15f, -10f, 3f),
+                new GoTo(-15f, 8f, 3f),
+                new GoTo(-12f, 13.5f, 2.5f),
+                new GoTo(-6f, 14.5f, 3f),
+                new GoTo(2f, 13.5f, 3f),
+                new GoTo(9f, 12.6f, 2.5f),
+                new GoTo(15f, 12.5f, 2f),
+            ],
+            3 =>
+            [
+                // Through the right-hand gap, under the first cone heading west, north through the left-hand
+                // gap, under the second cone heading east, and north through the last gap to the bay.
+                new GoTo(5.8f, -25f, 2f),
+                new GoTo(5.8f, -21.5f, 1.2f, within: 0.3f),
+                new Arc(-1f, -90f, 1.2f),
+                new GoTo(-3.6f, -18.2f, 1.2f, within: 0.3f),
+                new Arc(1f, 0f, 1.2f),
+                new GoTo(-6f, -9.7f, 1.2f, within: 0.3f),
+                new Arc(1f, 90f, 1.2f),
+                new GoTo(2.6f, -7f, 1.2f, within: 0.3f),
+                new Arc(-1f, 0f, 1.2f),
+                new GoTo(5.8f, 5f, 1.5f),
+                new GoTo(0f, 17f, 2f),
+                new GoTo(-4.5f, 20f, 1.5f),
+            ],
+            _ => [],
+        };
+
+        return legs.Length > 0;
+    }
+}

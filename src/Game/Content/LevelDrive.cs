@@ -1,0 +1,71 @@
+using Engine.Core;
+using Game.Controls;
+using Game.Gameplay;
+using Game.Vehicle;
+
+namespace Game.Content;
+
+/// <summary>
+/// One level with one vehicle on its start point in a runtime of its own, with detached driver controls:
+/// what headless drives are made of (solution recordings, replays, benchmarks). Touches the shared driver
+/// and outcome state, so only one may run at a time.
+/// </summary>
+public sealed class LevelDrive : IDisposable
+{
+    public const float StepLength = 1f / 60f;
+
+    public LevelDrive(GameplayContent content, int level, int vehicle)
+    {
+        ResetSharedState();
+        Runtime = new Runtime(options: new RuntimeOptions());
+        Runtime.Prefs.SetInt("Control_Change", 0);
+        Runtime.Prefs.SetInt("Sound", 1);
+        Runtime.Prefs.SetInt("Level_No", level);
+        Runtime.Prefs.SetInt("CurrentVehicle", vehicle);
+        Runtime.Log.EchoToConsole = false;
+        Track = DrivingTrack.Register(Runtime);
+        InputManager.Instance = Controls;
+        content.BuildWorld?.Invoke(Runtime.ActiveScene);
+        Level = Runtime.Instantiate(content.LevelTemplates[level - 1]);
+        var start = Level.GetComponent<LevelInfo>()!.startPos;
+        Vehicle = Runtime.Instantiate(content.VehicleTemplates[vehicle], start.Position, start.Rotation);
+        Car = Vehicle.GetComponent<CarController>()!;
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>The driver controls the car reads; not attached to any object.</summary>
+    public InputManager Controls { get; } = new();
+
+    public DrivingTrack Track { get; }
+
+    public SceneObject Level { get; }
+
+    public SceneObject Vehicle { get; }
+
+    public CarController Car { get; }
+
+    /// <summary>The run is decided: the bay reached or a barrier hit.</summary>
+    public bool IsDecided => Car.IsLevelCompleted || Car.IsCollided;
+
+    /// <summary>One frame of one physics step.</summary>
+    public void Step() => Runtime.RunFrame(StepLength);
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        ResetSharedState();
+    }
+
+    private static void ResetSharedState()
+    {
+        InputManager.Instance = null;
+        GamePlay.Instance = null;
+        GamePlay.isWin = false;
+        GamePlay.isFailed = false;
+        LeftTurn.input = 0f;
+        LeftTurn.ispress = false;
+        RightTurn.input = 0f;
+        RightTurn.ispress = false;
+    }
+}

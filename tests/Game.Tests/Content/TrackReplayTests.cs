@@ -1,0 +1,95 @@
+using Engine.Hosting;
+using Engine.Services;
+using Game.Content;
+using Game.Gameplay;
+using ParkingGame;
+
+namespace Game.Tests.Content;
+
+public sealed class TrackReplayTests
+{
+    private static readonly Lazy<GameplayContent> Shipped = new(() => GameplayContentLoader.Load(ShippedContent.Folder, new Log { EchoToConsole = false }));
+
+    public static TheoryData<int> Levels
+    {
+        get
+        {
+            var data = new TheoryData<int>();
+            foreach (var entry in LevelCatalogue.Load(ShippedContent.Folder).Levels)
+            {
+                data.Add(entry.Number);
+            }
+
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_levels_solution_track_drives_vehicle_0_into_the_bay_without_touching_a_barrier(int level)
+    {
+        using var drive = new LevelDrive(Shipped.Value, level, vehicle: 0);
+        Assert.True(drive.Track.Start(ContentPaths.TrackFile(ShippedContent.Folder, level), out var error), error);
+        for (var i = 0; i < 60 * 180 && !drive.IsDecided; i++)
+        {
+            drive.Step();
+        }
+
+        Assert.False(drive.Car.IsCollided, $"hit {drive.Car.collidedObj?.Name}");
+        Assert.True(drive.Car.IsLevelCompleted, "the bay was not reached");
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Played_through_the_gameplay_scene_each_track_wins_its_level(int level)
+    {
+        var track = ContentPaths.TrackFile(ShippedContent.Folder, level).Replace("\\", "/", StringComparison.Ordinal);
+        var script = ScriptParser.Parse($$$"""
+            {"prefs": {"Level_No": {{{level}}}, "LevelsUnlocked": {{{level}}}, "CurrentVehicle": 0, "Sound": 1, "Music": 1, "Control_Change": 0},
+             "steps": [
+               {"drive": "{{{track}}}"},
+               {"until": {"active": ["Winpanel"]}, "timeout": 10},
+               {"expect": {"prefs": {"LevelsUnlocked": {{{level + 1}}}}, "events": ["level_start", "level_finish"]}}
+             ]}
+            """);
+        var report = Launcher.RunHeadless(script, scene: "GamePlay", frames: 60 * 240);
+        Assert.True(report.Ok, string.Join("\n", report.Failures));
+        Assert.True(GamePlay.isWin);
+    }
+
+    [Fact]
+    public void A_recorded_drive_saves_and_replays_the_same_inputs_step_for_step()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "tracks", "level-1.json");
+        var driven = new List<(float, float, bool)>();
+        TrackData recorded;
+        using (var drive = new LevelDrive(Shipped.Value, 1, vehicle: 0))
+        {
+            drive.Track.StartRecording();
+            for (var i = 0; i < 240; i++)
+            {
+                drive.Controls.ForwardInput = i is > 70 and < 150 ? 1f : 0f;
+                drive.Controls.Steerinput = i > 100 ? 0.4f : 0f;
+                drive.Controls.isbarke = i >= 200;
+                drive.Step();
+                driven.Add((drive.Car.Wheel_Collider_FL.MotorTorque, drive.Car.Wheel_Collider_FL.SteerAngle, drive.Car.Brake_Lights.ActiveSelf));
+            }
+
+            recorded = drive.Track.StopRecording(1, 0, 60)!;
+        }
+
+        Assert.True(TrackFiles.TrySave(recorded, path, out var error), error);
+        using var replay = new LevelDrive(Shipped.Value, 1, vehicle: 0);
+        Assert.True(replay.Track.Start(path, out error), error);
+        for (var i = 0; i < 240; i++)
+        {
+            replay.Step();
+            Assert.Equal(driven[i], (replay.Car.Wheel_Collider_FL.MotorTorque, replay.Car.Wheel_Collider_FL.SteerAngle, replay.Car.Brake_Lights.ActiveSelf));
+        }
+
+        Assert.False(replay.Track.IsPlaying);
+        Assert.False(replay.Track.Start(Path.Combine(folder.Path, "missing.json"), out error));
+        Assert.Contains("missing.json", error, StringComparison.Ordinal);
+    }
+}
