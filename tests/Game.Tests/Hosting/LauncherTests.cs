@@ -121,8 +121,9 @@ public sealed class LauncherTests : IDisposable
     {
         var (status, output, _) = Run(script: null, "--validate-levels");
 
+        // With every level's track recorded there is no warning left to name a file; the summary counts them.
         Assert.Equal(0, status);
-        Assert.Contains("level-1.json", output, StringComparison.Ordinal);
+        Assert.Contains("0 error(s)", output, StringComparison.Ordinal);
     }
 
     [Fact]
