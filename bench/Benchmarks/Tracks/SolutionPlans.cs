@@ -15,7 +15,8 @@ internal static class SolutionPlans
                 new GoTo(0.8f, 4f, 3f),
                 new GoTo(0.8f, 8f, 3f),
                 new GoTo(0f, 13f, 3f),
-                new GoTo(0f, 19f, 2.5f),
+                new GoTo(0f, 17f, 2f),
+                new GoTo(0f, 23f, 1.2f),
             ],
             2 =>
             [
@@ -25,7 +26,8 @@ internal static class SolutionPlans
                 new GoTo(-6f, 14.5f, 3f),
                 new GoTo(2f, 13.5f, 3f),
                 new GoTo(9f, 12.6f, 2.5f),
-                new GoTo(15f, 12.5f, 2f),
+                new GoTo(13f, 12.5f, 1.5f),
+                new GoTo(19f, 12.5f, 1.2f),
             ],
             3 =>
             [
@@ -41,8 +43,16 @@ internal static class SolutionPlans
                 new GoTo(2.6f, -7f, 1.2f, within: 0.3f),
                 new Arc(-1f, 0f, 1.2f),
                 new GoTo(5.8f, 5f, 1.5f),
-                new GoTo(0f, 17f, 2f),
-                new GoTo(-4.5f, 20f, 1.5f),
+
+                // Past the gap between the parked cars, then reverse into it as a parallel parker does.
+                new GoTo(0.5f, 10f, 1.5f),
+                new GoTo(-2.9f, 16f, 1.2f),
+                new GoTo(-2.9f, 24.3f, 1.2f, within: 0.3f),
+                new Halt(),
+                new Arc(-1f, 47f, -1f),
+                new Arc(1f, 0f, -1f),
+                new Halt(),
+                new GoTo(-5.5f, 23f, 0.8f),
             ],
             _ => [],
         };

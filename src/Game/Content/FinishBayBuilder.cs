@@ -10,12 +10,27 @@ using Game.LevelObjects;
 namespace Game.Content;
 
 /// <summary>
-/// The finish bay: the trigger tagged "Finish_Point" named "finishPoint", its painted outline, a glowing
+/// The finish bay: the trigger tagged "Finish_Point" named "finishPoint" across the bay's far end, its painted outline, a glowing
 /// inner outline, a "P" and an arrow on the floor, and the confetti burst as its first child, hidden.
 /// </summary>
 internal static class FinishBayBuilder
 {
     private static readonly Color Glow = new(0.2f, 0.95f, 0.55f);
+
+    /// <summary>Depth of the finish strip along the bay, metres.</summary>
+    public const float EndStripDepth = 0.6f;
+
+    /// <summary>How much narrower than the bay the finish strip is.</summary>
+    public const float EndStripInset = 0.6f;
+
+    /// <summary>+1 when a car coming from <paramref name="start"/> enters the bay along its +z, else -1.</summary>
+    public static float Inward(SceneObject bay, Vector3 start)
+    {
+        // Both in the level's frame, so it holds wherever the level itself is placed.
+        var t = bay.Transform;
+        var fromBay = Vector3.Transform(start - t.LocalPosition, Quaternion.Inverse(t.LocalRotation));
+        return fromBay.Z < 0f ? 1f : -1f;
+    }
 
     /// <returns>The confetti object.</returns>
     public static SceneObject Build(SceneObject level, FinishBayData finish, ConfettiData? confetti, Vector3 start)
@@ -26,7 +41,16 @@ internal static class FinishBayBuilder
         bay.Tag = StaticObjects.Finish_Point;
         bay.Transform.LocalPosition = finish.Position!.Value;
         bay.Transform.LocalRotation = GameMath.Euler(0f, finish.Yaw, 0f);
-        bay.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0f, size.Y / 2f, 0f), IsTrigger = true });
+
+        // The car wins when it touches the trigger, and stops there: so the trigger is a strip across the
+        // bay's far end, which a car's nose reaches only once the whole car is inside the lines.
+        var inward = Inward(bay, start);
+        bay.AddComponent(new BoxCollider
+        {
+            Size = new Vector3(MathF.Max(0.3f, size.X - EndStripInset), size.Y, EndStripDepth),
+            Center = new Vector3(0f, size.Y / 2f, inward * ((size.Z / 2f) - EndStripDepth)),
+            IsTrigger = true,
+        });
 
         var burst = Confetti(bay, confetti);
 
@@ -40,7 +64,7 @@ internal static class FinishBayBuilder
         Outline(marks, "Glow", new Vector2(size.X - (2.6f * line), size.Z - (2.6f * line)), line * 0.55f, 0.012f, glow, isStatic: false);
         marks.AddComponent(new GlowPulse { material = glow, color = Glow });
         Letter(marks, size, paint);
-        Arrow(marks, bay, size, start, glow);
+        Arrow(marks, size, inward, glow);
         return burst;
     }
 
@@ -71,13 +95,11 @@ internal static class FinishBayBuilder
     }
 
     /// <summary>A glowing arrow at the bay's mouth pointing in, on the side the car comes from.</summary>
-    private static void Arrow(SceneObject marks, SceneObject bay, Vector3 size, Vector3 start, Material glow)
+    private static void Arrow(SceneObject marks, Vector3 size, float inward, Material glow)
     {
-        var fromStart = bay.Transform.InverseTransformPoint(start);
-        var inward = fromStart.Z < 0f ? 1f : -1f;
         var mouth = -inward * ((size.Z / 2f) - (size.Z * 0.17f));
         var y = 0.013f;
-        var arrow = bay.Runtime.CreateObject("Arrow", marks);
+        var arrow = marks.Runtime.CreateObject("Arrow", marks);
         arrow.Transform.LocalPosition = new Vector3(0f, y, mouth);
         arrow.Transform.LocalRotation = GameMath.Euler(0f, inward > 0f ? 0f : 180f, 0f);
         var shaft = size.Z * 0.14f;
