@@ -1,4 +1,6 @@
 using Engine.Rendering;
+using Game.Content;
+using Game.Content.Art;
 
 namespace Game.Vehicle;
 
@@ -51,7 +53,11 @@ public static class BodyPaint
         }
     }
 
-    /// <summary>Repaints vehicle <paramref name="vehicleIndex"/> in colour <paramref name="colorIndex"/>; false for an index out of range.</summary>
+    /// <summary>The shared body material of catalogue vehicle <paramref name="vehicleIndex"/>, at first in its catalogue colour.</summary>
+    public static Material For(int vehicleIndex, VehicleData vehicle) =>
+        For(vehicleIndex, Paints.ToColor(vehicle.Model!.Body!.Color!.Value));
+
+    /// <summary>Repaints a body material in colour <paramref name="colorIndex"/>; false for an index out of range.</summary>
     public static bool Apply(Material body, int colorIndex)
     {
         if (colorIndex < 0 || colorIndex >= Colors.Count)

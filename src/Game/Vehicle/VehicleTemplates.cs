@@ -50,7 +50,7 @@ public static class VehicleTemplates
     /// </remarks>
     public static Template For(VehicleData vehicle, int index)
     {
-        var paint = BodyPaint.For(index, Paints.ToColor(vehicle.Model!.Body!.Color!.Value));
+        var paint = BodyPaint.For(index, vehicle);
         return new Template(vehicle.Name!, root => Build(root, vehicle, paint));
     }
 

@@ -54,11 +54,11 @@ public static class FloorTextures
     /// <summary>Tarmac under a green-grey coat of paint, worn through in places.</summary>
     public static Texture PaintedTarmac() => Paint("Painted tarmac", (x, y) =>
     {
-        var wear = Noise.Smooth(x, y, 64, 41) + (Noise.Smooth(x, y, 16, 42) * 0.4f);
-        var grain = Noise.Hash(x, y, 43) * 0.04f;
-        var painted = new Color(0.25f + grain, 0.33f + grain, 0.3f + grain);
-        var bare = new Color(0.22f + grain, 0.22f + grain, 0.23f + grain);
-        return Color.Lerp(painted, bare, Math.Clamp((wear - 0.82f) * 4f, 0f, 1f));
+        var mottle = (Noise.Smooth(x, y, 32, 41) * 0.04f) + (Noise.Hash(x, y, 43) * 0.035f);
+        var wear = Math.Clamp((Noise.Smooth(x, y, 64, 42) - 0.68f) * 2.2f, 0f, 0.55f);
+        var painted = new Color(0.26f + mottle, 0.33f + mottle, 0.31f + mottle);
+        var bare = new Color(0.23f + mottle, 0.23f + mottle, 0.24f + mottle);
+        return Color.Lerp(painted, bare, wear);
     });
 
     private static Texture Paint(string name, Func<int, int, Color> pixel)
