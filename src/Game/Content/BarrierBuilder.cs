@@ -153,8 +153,8 @@ internal sealed class BarrierBuilder
         holder.Transform.LocalPosition = new Vector3(0f, -size.Y / 2f, 0f);
         holder.Transform.LocalScale = new Vector3(size.X / model.X, size.Y / model.Y, size.Z / model.Z);
 
-        // Its own copy of the paint, so that the flash on a hit changes this car only.
-        var built = VehicleModelBuilder.Build(holder, vehicle, new Material("Parked paint", paint));
+        // A hit swaps the body renderer's material, not the paint, so cars of a colour share one.
+        var built = VehicleModelBuilder.Build(holder, vehicle, Paints.Of(paint));
         built.BrakeLights.SetActive(false);
         built.ReverseLights.SetActive(false);
         var renderers = new List<MeshRenderer>();
