@@ -57,7 +57,8 @@ public sealed class LevelDrive : IDisposable
         ResetSharedState();
     }
 
-    private static void ResetSharedState()
+    /// <summary>Clears the driver controls, the arrow buttons and the level's outcome, shared by every scene.</summary>
+    public static void ResetSharedState()
     {
         InputManager.Instance = null;
         GamePlay.Instance = null;

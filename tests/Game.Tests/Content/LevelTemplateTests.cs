@@ -11,29 +11,13 @@ namespace Game.Tests.Content;
 
 public sealed class LevelTemplateTests
 {
-    private static readonly Lazy<GameplayContent> Shipped = new(() => GameplayContentLoader.Load(ShippedContent.Folder, new Log { EchoToConsole = false }));
-
-    public static TheoryData<int> Levels
-    {
-        get
-        {
-            var data = new TheoryData<int>();
-            foreach (var entry in LevelCatalogue.Load(ShippedContent.Folder).Levels)
-            {
-                data.Add(entry.Number);
-            }
-
-            return data;
-        }
-    }
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void Each_level_is_built_with_its_start_reward_bay_and_tagged_solid_barriers(int number)
     {
         var data = LevelLoader.Load(ContentPaths.LevelFile(ShippedContent.Folder, number)).Value!;
         using var runtime = new Runtime();
-        var root = runtime.Instantiate(Shipped.Value.LevelTemplates[number - 1]);
+        var root = runtime.Instantiate(ShippedLevels.Content.LevelTemplates[number - 1]);
         runtime.RunFrame(1f / 60f);
 
         var info = root.GetComponent<LevelInfo>()!;
@@ -65,14 +49,14 @@ public sealed class LevelTemplateTests
         var drawn = renderers.Count(r => r.IsActiveAndEnabled);
         Assert.True(root.GetComponent<LevelStaticBatch>()!.BatchCount > 0);
         Assert.True(drawn * 4 < renderers.Count, $"{drawn} of {renderers.Count} renderers still draw on their own");
-        Assert.Same(Shipped.Value.FloorMaterial, root.Find("Floor")!.GetComponent<MeshRenderer>()!.Material);
+        Assert.Same(ShippedLevels.Content.FloorMaterial, root.Find("Floor")!.GetComponent<MeshRenderer>()!.Material);
     }
 
     [Fact]
     public void The_finish_strip_lies_across_the_far_end_of_the_bay_from_the_start()
     {
         using var runtime = new Runtime();
-        var root = runtime.Instantiate(Shipped.Value.LevelTemplates[0]);
+        var root = runtime.Instantiate(ShippedLevels.Content.LevelTemplates[0]);
         var bay = root.Find("finishPoint")!;
         var trigger = bay.GetComponent<BoxCollider>()!;
         var start = root.GetComponent<LevelInfo>()!.startPos.Position;
@@ -87,7 +71,7 @@ public sealed class LevelTemplateTests
     public void Shown_confetti_bursts_up_and_out_then_settles_on_the_floor()
     {
         using var runtime = new Runtime();
-        var root = runtime.Instantiate(Shipped.Value.LevelTemplates[0]);
+        var root = runtime.Instantiate(ShippedLevels.Content.LevelTemplates[0]);
         var confetti = root.GetComponent<LevelInfo>()!.confettis;
         var piece = confetti.Transform.GetChild(0);
         var before = piece.Position;
@@ -144,7 +128,7 @@ public sealed class LevelTemplateTests
     [Fact]
     public void The_four_floor_textures_differ_and_share_one_floor_material()
     {
-        var content = Shipped.Value;
+        var content = ShippedLevels.Content;
         Assert.Equal(4, content.FloorTextures.Count);
         var averages = content.FloorTextures.Select(t =>
         {

@@ -8,27 +8,11 @@ namespace Game.Tests.Content;
 
 public sealed class TrackReplayTests
 {
-    private static readonly Lazy<GameplayContent> Shipped = new(() => GameplayContentLoader.Load(ShippedContent.Folder, new Log { EchoToConsole = false }));
-
-    public static TheoryData<int> Levels
-    {
-        get
-        {
-            var data = new TheoryData<int>();
-            foreach (var entry in LevelCatalogue.Load(ShippedContent.Folder).Levels)
-            {
-                data.Add(entry.Number);
-            }
-
-            return data;
-        }
-    }
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void Each_levels_solution_track_drives_vehicle_0_into_the_bay_without_touching_a_barrier(int level)
     {
-        using var drive = new LevelDrive(Shipped.Value, level, vehicle: 0);
+        using var drive = new LevelDrive(ShippedLevels.Content, level, vehicle: 0);
         Assert.True(drive.Track.Start(ContentPaths.TrackFile(ShippedContent.Folder, level), out var error), error);
         for (var i = 0; i < 60 * 180 && !drive.IsDecided; i++)
         {
@@ -40,7 +24,7 @@ public sealed class TrackReplayTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void Played_through_the_gameplay_scene_each_track_wins_its_level(int level)
     {
         var track = ContentPaths.TrackFile(ShippedContent.Folder, level).Replace("\\", "/", StringComparison.Ordinal);
@@ -64,7 +48,7 @@ public sealed class TrackReplayTests
         var path = Path.Combine(folder.Path, "tracks", "level-1.json");
         var driven = new List<(float, float, bool)>();
         TrackData recorded;
-        using (var drive = new LevelDrive(Shipped.Value, 1, vehicle: 0))
+        using (var drive = new LevelDrive(ShippedLevels.Content, 1, vehicle: 0))
         {
             drive.Track.StartRecording();
             for (var i = 0; i < 240; i++)
@@ -80,7 +64,7 @@ public sealed class TrackReplayTests
         }
 
         Assert.True(TrackFiles.TrySave(recorded, path, out var error), error);
-        using var replay = new LevelDrive(Shipped.Value, 1, vehicle: 0);
+        using var replay = new LevelDrive(ShippedLevels.Content, 1, vehicle: 0);
         Assert.True(replay.Track.Start(path, out error), error);
         for (var i = 0; i < 240; i++)
         {

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Physics;
 using Game.Content;
 using Game.Controls;
-using Game.Gameplay;
 using Game.Tests.Content;
 using Game.Vehicle;
 
@@ -22,7 +21,7 @@ internal sealed class DrivingWorld : IDisposable
 
     public DrivingWorld(int vehicle = 0, Vector3? start = null)
     {
-        ResetStatics();
+        LevelDrive.ResetSharedState();
         InputManager.Instance = Input;
         Runtime = new Runtime();
         Runtime.Prefs.SetInt("Control_Change", 0);
@@ -90,18 +89,6 @@ internal sealed class DrivingWorld : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        ResetStatics();
-    }
-
-    private static void ResetStatics()
-    {
-        InputManager.Instance = null;
-        GamePlay.Instance = null;
-        GamePlay.isWin = false;
-        GamePlay.isFailed = false;
-        LeftTurn.input = 0f;
-        LeftTurn.ispress = false;
-        RightTurn.input = 0f;
-        RightTurn.ispress = false;
+        LevelDrive.ResetSharedState();
     }
 }
