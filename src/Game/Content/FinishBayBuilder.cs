@@ -21,7 +21,7 @@ internal static class FinishBayBuilder
     public const float EndStripDepth = 0.6f;
 
     /// <summary>How much narrower than the bay the finish strip is.</summary>
-    public const float EndStripInset = 0.6f;
+    public const float EndStripInset = 1.2f;
 
     /// <summary>+1 when a car coming from <paramref name="start"/> enters the bay along its +z, else -1.</summary>
     public static float Inward(SceneObject bay, Vector3 start)

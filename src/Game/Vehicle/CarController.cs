@@ -239,10 +239,7 @@ public sealed class CarController : Component
             SwitchTo(Reverse_Lights, input.isReverse);
         }
 
-        var forward = GetForwardAndReverseInput();
-
-        // Letting go of the pedal makes the car coast to a stop quickly.
-        m_Rigidbody.Drag = forward is 1f or -1f ? 0.5f : 2.5f;
+        ApplyDragRule();
     }
 
     protected override void OnPhysicsStep()
@@ -250,6 +247,9 @@ public sealed class CarController : Component
         // A recorded drive is replayed into, or recorded from, the controls just before the car reads them.
         _track?.OnCarStep(this, _step);
         _step++;
+
+        // The frame's drag rule again, so that with several steps in a frame the drive does not depend on the frame rate.
+        ApplyDragRule();
         var dt = Clock.FixedDeltaTime;
         if (isLevelCompleted || isCollided)
         {
@@ -345,6 +345,9 @@ public sealed class CarController : Component
     }
 
     private void EnableDriving() => canDrive = true;
+
+    /// <summary>Letting go of the pedal makes the car coast to a stop quickly.</summary>
+    private void ApplyDragRule() => m_Rigidbody.Drag = GetForwardAndReverseInput() is 1f or -1f ? 0.5f : 2.5f;
 
     private void ChangeCollidedMaterial()
     {

@@ -8,14 +8,16 @@ namespace Game.Vehicle;
 
 /// <summary>
 /// Records the driver's inputs per physics step, and replays a recorded track into the driver controls.
-/// The car hands every physics step to it just before it reads the controls, counting steps from the
-/// moment the car appeared, so a track replays from the level's start whenever it is started.
+/// The car hands every physics step to it just before it reads the controls. A replay starts with the
+/// car's next step, whenever it is started: a car still standing where the level put it drives exactly as
+/// from the level's start, since a track's first second is hands off while the car holds its brakes.
 /// </summary>
 public sealed class DrivingTrack : ITrackPlayer
 {
     private readonly Log _log;
     private readonly TrackRecorder _recorder = new();
     private TrackPlayer? _player;
+    private int _firstStep;
     private bool _recording;
     private int _recordedUpTo;
 
@@ -56,10 +58,11 @@ public sealed class DrivingTrack : ITrackPlayer
         return true;
     }
 
-    /// <summary>Replays <paramref name="track"/> from the current car's first physics step (steps already gone are skipped).</summary>
+    /// <summary>Replays <paramref name="track"/> from its first step, with the car's next physics step.</summary>
     public void Play(TrackData track)
     {
         _player = new TrackPlayer(track);
+        _firstStep = -1;
         IsPlaying = _player.StepCount > 0;
         _log.Info($"Track: replaying {_player.StepCount} steps of level {track.Level}");
     }
@@ -96,10 +99,16 @@ public sealed class DrivingTrack : ITrackPlayer
     {
         if (_player is { } player)
         {
+            if (_firstStep < 0)
+            {
+                _firstStep = step;
+            }
+
             // Past the last step the driver lets go of everything, once.
-            Apply(car, player.InputAt(step));
-            IsPlaying = !player.IsFinished(step + 1);
-            if (player.IsFinished(step))
+            var index = step - _firstStep;
+            Apply(car, player.InputAt(index));
+            IsPlaying = !player.IsFinished(index + 1);
+            if (player.IsFinished(index))
             {
                 StopPlaying();
                 _log.Info("Track: replay finished");
