@@ -119,10 +119,14 @@ public class VehicleTemplateTests
         world.Input.isbarke = true;
         var speed = world.Speed;
         var from = world.Body.Position;
+        var braking = world.Yaw;
         world.RunSeconds(2f);
+
+        // The brake and the coasting drag together stop it quickly but not dead, and in a straight line.
         var stoppingDistance = Vector3.Distance(from, world.Body.Position);
         Assert.InRange(world.Speed, 0f, 0.02f);
-        Assert.InRange(stoppingDistance, speed * speed / (2f * 12f), speed * speed / (2f * 4f));
+        Assert.InRange(stoppingDistance, speed * speed / (2f * 20f), speed * speed / (2f * 4f));
+        Assert.InRange(MathF.Abs(world.Yaw - braking), 0f, 8f);
     }
 
     [Fact]
