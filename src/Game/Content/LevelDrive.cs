@@ -14,10 +14,11 @@ public sealed class LevelDrive : IDisposable
 {
     public const float StepLength = 1f / 60f;
 
-    public LevelDrive(GameplayContent content, int level, int vehicle)
+    /// <param name="dataDirectory">Where the runtime keeps its files; null keeps everything in memory.</param>
+    public LevelDrive(GameplayContent content, int level, int vehicle, string? dataDirectory = null)
     {
         ResetSharedState();
-        Runtime = new Runtime(options: new RuntimeOptions());
+        Runtime = new Runtime(options: new RuntimeOptions { DataDirectory = dataDirectory });
         Runtime.Prefs.SetInt("Control_Change", 0);
         Runtime.Prefs.SetInt("Sound", 1);
         Runtime.Prefs.SetInt("Level_No", level);

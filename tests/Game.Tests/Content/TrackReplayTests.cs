@@ -1,7 +1,9 @@
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Services;
 using Game.Content;
 using Game.Gameplay;
+using Game.Vehicle;
 using ParkingGame;
 
 namespace Game.Tests.Content;
@@ -75,5 +77,45 @@ public sealed class TrackReplayTests
         Assert.False(replay.Track.IsPlaying);
         Assert.False(replay.Track.Start(Path.Combine(folder.Path, "missing.json"), out error));
         Assert.Contains("missing.json", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void F9_records_from_the_level_start_and_saves_the_current_levels_track_in_the_data_folder()
+    {
+        using var folder = new TempFolder();
+        using var drive = new LevelDrive(ShippedLevels.Content, 2, vehicle: 0, dataDirectory: folder.Path);
+        var key = TrackRecordingKey.Attach(drive.Runtime);
+        for (var i = 0; i < 90; i++)
+        {
+            drive.Step();
+        }
+
+        Press(drive, Key.F9);
+        drive.Controls.ForwardInput = 1f;
+        for (var i = 0; i < 30; i++)
+        {
+            drive.Step();
+        }
+
+        Press(drive, Key.F9);
+        Assert.Equal(Path.Combine(folder.Path, "tracks", "level-2.json"), key.LastSaved);
+        Assert.True(drive.Runtime.Log.Contains(key.LastSaved!));
+        var track = TrackFiles.Load(key.LastSaved!).Value!;
+        Assert.Equal(2, track.Level);
+        var player = new TrackPlayer(track);
+        Assert.Equal(DriverInput.Neutral, player.InputAt(0));
+        Assert.Equal(DriverInput.Neutral, player.InputAt(89));
+        Assert.Equal(1, player.InputAt(100).Throttle);
+    }
+
+    private static void Press(LevelDrive drive, Key key)
+    {
+        foreach (var held in new[] { true, false })
+        {
+            drive.Runtime.Input.BeginFrame();
+            drive.Runtime.Input.SetKey(key, held);
+            drive.Runtime.Input.EndFrame();
+            drive.Step();
+        }
     }
 }
