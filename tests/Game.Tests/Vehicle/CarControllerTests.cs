@@ -134,6 +134,7 @@ public class CarControllerTests
 
         Assert.True(world.Car.IsLevelCompleted);
         world.Run(2);
+        Assert.Equal(1, world.Haptics.PulseCount);
         Assert.InRange(world.Speed, 0f, 0.05f);
         Assert.True(world.Car.Brake_Lights.ActiveSelf);
         Assert.All(world.Wheels, w => Assert.Equal(20f, w.BrakeTorque));
@@ -162,6 +163,7 @@ public class CarControllerTests
         world.RunSeconds(4f);
 
         Assert.Equal(reacts, world.Car.IsCollided);
+        Assert.Equal(reacts ? 1 : 0, world.Haptics.PulseCount);
         Assert.False(world.Car.IsLevelCompleted);
         var renderer = barrier.GetComponent<MeshRenderer>()!;
         if (!reacts)

@@ -24,6 +24,7 @@ internal sealed class DrivingWorld : IDisposable
         LevelDrive.ResetSharedState();
         InputManager.Instance = Input;
         Runtime = new Runtime();
+        Runtime.Services.Set<IHaptics>(Haptics = new LoggedHaptics(Runtime.Log));
         Runtime.Prefs.SetInt("Control_Change", 0);
         Runtime.Prefs.SetInt("Sound", 1);
         var floor = Runtime.CreateObject("Floor");
@@ -40,6 +41,8 @@ internal sealed class DrivingWorld : IDisposable
     public Runtime Runtime { get; }
 
     public InputManager Input { get; } = new();
+
+    public LoggedHaptics Haptics { get; }
 
     public VehicleData Data { get; }
 

@@ -21,9 +21,6 @@ public static class MeshKit
     public static Mesh Cone(float radius, float height, int segments = 16) =>
         Get(2, new Vector4(radius, height, segments, 0f), default, () => Mesh.CreateCone(radius, height, segments));
 
-    public static Mesh Sphere(float radius, int segments = 12) =>
-        Get(3, new Vector4(radius, segments, 0f, 0f), default, () => Mesh.CreateSphere(radius, segments, segments * 2 / 3));
-
     /// <summary>A cylinder lying along x (a wheel, a drum), centred on the origin.</summary>
     public static Mesh Drum(float radius, float width, int segments = 18) =>
         Get(4, new Vector4(radius, width, segments, 0f), default, () => Turned(Mesh.CreateCylinder(radius, width, segments)));
