@@ -10,6 +10,7 @@ using Game.Content;
 using Game.Content.Sounds;
 using Game.Localization;
 using Game.Menus;
+using Game.Vehicle;
 
 namespace Game.Scenes;
 
@@ -21,6 +22,9 @@ public static partial class MenuScene
 {
     public const string Name = "Menu";
     public const int BuildIndex = 1;
+
+    /// <summary>The height of the turntable's deck, where the cars' wheels stand.</summary>
+    private const float TurntableTop = 0.18f;
 
     /// <summary>The orbit point: the middle of the turntable, a little above the floor.</summary>
     private static readonly Vector3 TurntableCentre = new(0f, 0.75f, 0f);
@@ -34,10 +38,9 @@ public static partial class MenuScene
     {
         var localization = scene.CreateObject("LocalizationManager").AddComponent<LocalizationManager>();
         var catalogue = MenuCatalogue.Load(scene.Runtime.Log);
-        var paint = scene.Runtime.Services.Get<IBodyColorSource>() ?? MenuBodyPaint.Instance;
 
         var light = BuildShowroom(scene);
-        var (vehicles, materials) = BuildVehicles(scene, catalogue, paint);
+        var (vehicles, materials) = BuildVehicles(scene, catalogue);
         var (_, orbit) = BuildCamera(scene);
 
         var menuObject = scene.CreateObject("MainMenu");
@@ -51,7 +54,7 @@ public static partial class MenuScene
             purchaseClip = GameSounds.Shared.Purchase,
             Level_Selection_Sound = GameSounds.Shared.LevelSelect,
             vehicleMats = materials,
-            colorsList = [.. paint.Colors],
+            colorsList = [.. BodyPaint.Colors],
             Direction_Light = light,
         };
 
@@ -76,7 +79,7 @@ public static partial class MenuScene
         var ring = new Material("Turntable Ring", new Color(1f, 0.71f, 0.13f)) { EmissionColor = new Color(0.35f, 0.22f, 0.02f) };
         var deck = new Material("Turntable Deck", new Color(0.44f, 0.48f, 0.58f));
         Add(scene, "Turntable Ring", Mesh.CreateCylinder(1f, 1f, 64), ring, new Vector3(0f, 0.06f, 0f), new Vector3(3.7f, 0.12f, 3.7f));
-        Add(scene, "Turntable", Mesh.CreateCylinder(1f, 1f, 64), deck, new Vector3(0f, 0.1f, 0f), new Vector3(3.45f, 0.16f, 3.45f));
+        Add(scene, "Turntable", Mesh.CreateCylinder(1f, 1f, 64), deck, new Vector3(0f, TurntableTop - 0.08f, 0f), new Vector3(3.45f, 0.16f, 3.45f));
 
         // A garage around the turntable: back walls with light strips and a few pillars.
         var wall = new Material("Wall", new Color(0.23f, 0.28f, 0.4f));
@@ -98,22 +101,38 @@ public static partial class MenuScene
         return light;
     }
 
-    private static (SceneObject[] Models, Material[] Materials) BuildVehicles(Scene scene, IReadOnlyList<VehicleData> catalogue, IBodyColorSource paint)
+    /// <summary>
+    /// One stand per catalogue vehicle on the turntable's deck, each carrying the same drawn car that
+    /// gameplay drives, painted in that vehicle's shared body material.
+    /// </summary>
+    private static (SceneObject[] Stands, Material[] Materials) BuildVehicles(Scene scene, IReadOnlyList<VehicleData> catalogue)
     {
         var holder = scene.CreateObject("Vehicles");
-        holder.Transform.Position = new Vector3(0f, 0.18f, 0f);
-        var models = new SceneObject[catalogue.Count];
+        holder.Transform.Position = new Vector3(0f, TurntableTop, 0f);
+        var stands = new SceneObject[catalogue.Count];
         var materials = new Material[catalogue.Count];
         for (var i = 0; i < catalogue.Count; i++)
         {
             var data = catalogue[i];
-            materials[i] = paint.MaterialFor(i, ShowcaseModel.ColorOf(data.Model?.Body?.Color, new Color(0.85f, 0.25f, 0.2f)));
-            models[i] = ShowcaseModel.Build(scene, data.Name ?? $"Vehicle {i}", data, materials[i], holder);
-            models[i].Transform.LocalRotation = GameMath.Euler(0f, 150f, 0f);
-            models[i].SetActive(i == 0);
+            var stand = scene.CreateObject(data.Name ?? $"Vehicle {i}", holder);
+            stand.Transform.LocalRotation = GameMath.Euler(0f, 150f, 0f);
+
+            // Without the content folder the menu still opens, over an empty turntable.
+            if (data.Model is null)
+            {
+                materials[i] = BodyPaint.For(i, BodyPaint.Colors[0]);
+            }
+            else
+            {
+                materials[i] = BodyPaint.For(i, data);
+                VehicleModelBuilder.Build(stand, data, materials[i]);
+            }
+
+            stand.SetActive(i == 0);
+            stands[i] = stand;
         }
 
-        return (models, materials);
+        return (stands, materials);
     }
 
     private static (CameraFly Fly, CameraRotate Orbit) BuildCamera(Scene scene)

@@ -1,4 +1,8 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.Rendering;
 using Engine.Services;
+using Game.Vehicle;
 
 namespace Game.Tests.Menus;
 
@@ -83,14 +87,40 @@ public sealed class BodyColourTests : IDisposable
     }
 
     [Fact]
-    public void The_menu_and_gameplay_share_one_body_material_per_vehicle()
+    public void Every_car_on_the_turntable_wears_its_vehicles_shared_body_paint()
     {
         _run.Open();
-        var paint = Game.Menus.MenuBodyPaint.Instance;
+        var stands = _run.Vehicles.vehicles;
 
-        Assert.Same(paint.MaterialFor(0, default), _run.Menu.vehicleMats[0]);
-        Assert.Same(_run.Menu.vehicleMats[0], _run.Vehicles.vehicles[0].Find("Body")!.GetComponent<Engine.Rendering.MeshRenderer>()!.Material);
+        Assert.Equal(stands.Length, _run.Menu.vehicleMats.Length);
+        Assert.Equal(BodyPaint.Colors, _run.Menu.colorsList);
+        for (var i = 0; i < stands.Length; i++)
+        {
+            Assert.Same(BodyPaint.For(i, Color.White), _run.Menu.vehicleMats[i]);
+            Assert.Same(_run.Menu.vehicleMats[i], BodyOf(stands[i]));
+        }
     }
+
+    [Fact]
+    public void A_colour_chosen_in_the_menu_is_the_one_the_car_wears_in_the_level()
+    {
+        _run.With(("Vehicle1", 1)).Open();
+        _run.Press("Start");
+        _run.Press("nextButton");
+        _run.Press("Customize");
+        _run.Press("Color 1");
+        _run.Key(Key.Escape);
+        _run.Press("selectButton");
+        _run.Press("1");
+        _run.Frames(2);
+
+        Assert.Equal("GamePlay", _run.Runtime.ActiveScene.Name);
+        var body = BodyOf(_run.Runtime.FindWithTag("Player")!);
+        Assert.Same(BodyPaint.For(1, Color.White), body);
+        Assert.Equal(BodyPaint.Colors[1], body.Color);
+    }
+
+    private static Material BodyOf(SceneObject vehicle) => vehicle.FindDescendant("Body")!.GetComponent<MeshRenderer>()!.Material!;
 
     private bool LockShown(int colour) => _run.Menu.colorButtons[colour].Transform.GetChild(0).SceneObject.ActiveSelf;
 }
