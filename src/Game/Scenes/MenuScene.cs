@@ -32,7 +32,7 @@ public static partial class MenuScene
     // The orbit the fly-in ends on, so the hand-over to the showroom orbit is seamless.
     private const float OrbitYaw = -38f;
     private const float OrbitPitch = 15f;
-    private const float OrbitDistance = 9.5f;
+    private const float OrbitDistance = 8f;
 
     public static void Build(Scene scene)
     {

@@ -12,7 +12,7 @@ internal sealed partial class MenuUi
 {
     private SceneObject BuildColorPanel()
     {
-        var panel = Dialog("Color_Panel", new Vector2(1160f, 640f), "paint_shop", "PAINT SHOP", new Vector2(0f, -20f));
+        var panel = Dialog("Color_Panel", new Vector2(1300f, 640f), "paint_shop", "PAINT SHOP", new Vector2(0f, -20f));
         CloseButton(panel);
         Label("Hint", panel, "paint_hint", "Tap a colour to paint your car. Watch a video to unlock a locked one.", UiTheme.SmallSize, UiPalette.TextMuted,
             new Vector2(0.5f, 1f), new Vector2(1040f, 50f), new Vector2(0f, -96f), bold: false);
@@ -20,14 +20,18 @@ internal sealed partial class MenuUi
         var colors = menu.colorsList;
         var buttons = new Button[colors.Length];
         const float swatch = 150f;
-        const int columns = 5;
+        const float pitch = 170f;
+
+        // Two rows of swatches, the second one centred under the first when it is shorter.
+        var columns = (colors.Length + 1) / 2;
         for (var i = 0; i < colors.Length; i++)
         {
             var index = i;
             var row = i / columns;
             var column = i % columns;
+            var inRow = Math.Min(columns, colors.Length - (row * columns));
             var o = Node($"Color {i}", panel, new Vector2(swatch, swatch));
-            UiBuilder.Place(o, new Vector2(0.5f, 1f), new Vector2(swatch, swatch), new Vector2((column - 2) * 196f, -170f - row * 190f));
+            UiBuilder.Place(o, new Vector2(0.5f, 1f), new Vector2(swatch, swatch), new Vector2((column - ((inRow - 1) / 2f)) * pitch, -170f - (row * 190f)));
             o.AddComponent(new Image
             {
                 Color = colors[i].ToVector4(),

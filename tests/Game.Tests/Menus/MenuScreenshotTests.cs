@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
+using Game.Content;
 using Game.Localization;
 using Game.Menus;
 using Game.Scenes;
@@ -24,6 +25,23 @@ public class MenuScreenshotTests
                 menu.MenuDesign(menu.Main_Menu.Find("Start")!);
             }
         });
+        for (var vehicle = 1; vehicle < ShippedVehicleCount; vehicle++)
+        {
+            var steps = vehicle;
+            Shoot($"menu-vehicles-{vehicle}", 150, (menu, frame) =>
+            {
+                if (frame == 2)
+                {
+                    menu.MenuDesign(menu.Main_Menu.Find("Start")!);
+                    var selection = menu.Vehicle_Selection.GetComponent<VehicleSelection>()!;
+                    for (var i = 0; i < steps; i++)
+                    {
+                        selection.Next();
+                    }
+                }
+            });
+        }
+
         Shoot("menu-levels", 150, (menu, frame) =>
         {
             if (frame == 2)
@@ -64,6 +82,9 @@ public class MenuScreenshotTests
             }
         });
     }
+
+    private static int ShippedVehicleCount =>
+        VehicleCatalogueLoader.Load(ContentPaths.VehicleCatalogue(Content.ShippedContent.Folder)).Value!.Vehicles!.Length;
 
     private static void Shoot(string name, int frames, Action<MainMenu, int>? eachFrame)
     {
