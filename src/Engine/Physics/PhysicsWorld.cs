@@ -154,8 +154,10 @@ public sealed class PhysicsWorld
         var t = rb.Transform;
         var body = _world.CreateRigidBody();
         body.Tag = rb;
-        body.Position = t.Position;
+
+        // The body's origin is its centre of mass, which may have been given before the body existed.
         body.Orientation = t.Rotation;
+        body.Position = t.Position + Vector3.Transform(rb.CenterOfMass, t.Rotation);
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.BeginCollide += _onBeginCollide;
         rb.Body = body;
@@ -247,8 +249,9 @@ public sealed class PhysicsWorld
         {
             _wheels.Remove(wheel);
         }
-        else if (c.IsTrigger)
+        else
         {
+            // Not by IsTrigger: a collider switched to solid is removed after the flag changed.
             _triggers.Remove(c);
         }
     }

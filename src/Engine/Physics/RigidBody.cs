@@ -68,7 +68,12 @@ public sealed class RigidBody : Component
             }
 
             _isKinematic = value;
-            Runtime.Physics.OnKinematicChanged(this);
+
+            // Before the body is in the world the flag is only stored; adding the body applies it.
+            if (Body is not null)
+            {
+                Runtime.Physics.OnKinematicChanged(this);
+            }
         }
     }
 
