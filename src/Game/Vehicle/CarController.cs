@@ -228,8 +228,6 @@ public sealed class CarController : Component
         _models[3] = Wheel_Transfrom_RR;
     }
 
-    protected override void OnEnable() => SetCOM();
-
     protected override void OnFrame()
     {
         var input = InputManager.Instance;
@@ -336,9 +334,7 @@ public sealed class CarController : Component
 
     private void SetCOM()
     {
-        // A centre of mass given before the body is simulated puts the body's origin at the object's
-        // origin and drops the car by the offset; the call on enabling, right after the body's, sets it.
-        if (m_Rigidbody is { IsActiveAndEnabled: true } && COM is not null)
+        if (COM is not null)
         {
             m_Rigidbody.CenterOfMass = COM.LocalPosition;
         }
