@@ -20,9 +20,10 @@ public sealed class PropsAnimator : Component
             animator.Enabled = true;
         }
 
-        if (Runtime.Prefs.GetInt("Sound") == 1)
+        // Each of the car's colliders arrives on its own; a sound already under way is not restarted.
+        if (Runtime.Prefs.GetInt("Sound") == 1 && GetComponent<AudioSource>() is { IsPlaying: false } audio)
         {
-            GetComponent<AudioSource>()?.Play();
+            audio.Play();
         }
     }
 }
