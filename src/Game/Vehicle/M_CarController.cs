@@ -224,7 +224,8 @@ public sealed class M_CarController : Component, IReviveHandler
         }
     }
 
-    private IDashboardGear? GearButton => Runtime.FindComponent<IDashboardGear>();
+    // The controller holds the dashboard gear button when the scene gave it one; the package car carries its own.
+    private IDashboardGear? GearButton => GamePlay.Instance.Alive()?.gearScript ?? GetComponent<IDashboardGear>();
 
     private static MeshRenderer? RendererOf(SceneObject obj) => obj.GetComponent<MeshRenderer>() ?? obj.GetComponentInChildren<MeshRenderer>();
 }

@@ -1,11 +1,16 @@
 using Engine.Core;
 using Engine.UI;
 using Engine.UI.Events;
+using Game.Controls;
 using Game.Gameplay;
 
 namespace Game.VehiclePackage;
 
-/// <summary>The package's dashboard gear button: each press or call switches the player's package car between drive and reverse.</summary>
+/// <summary>
+/// The package's dashboard gear button: each press or call switches the player's package car between
+/// drive and reverse. With the game's driving hub present the change goes through the hub's gear, so
+/// the gear shown on screen, the rear view and the car agree.
+/// </summary>
 public sealed class DashboardGearButton : Component, IDashboardGear, IPointerClickHandler
 {
     /// <summary>The car it shifts; the vehicle tagged "Player" when not set.</summary>
@@ -23,7 +28,15 @@ public sealed class DashboardGearButton : Component, IDashboardGear, IPointerCli
         }
 
         car = target;
-        target.ChangeGear();
+        if (InputManager.Instance.Alive() is { } hub)
+        {
+            hub.GetSpeedDirection();
+        }
+        else
+        {
+            target.ChangeGear();
+        }
+
         ShowGear();
     }
 

@@ -17,7 +17,7 @@ internal sealed class LevelObjectWorld : IDisposable
         Runtime.Prefs.SetInt("Sound", sound);
         var floor = Runtime.CreateObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        floor.AddComponent(new BoxCollider { Size = new Vector3(200f, 1f, 200f) });
+        floor.AddComponent(new BoxCollider { Size = new Vector3(1000f, 1f, 1000f) });
         Level = Runtime.CreateObject("Level");
     }
 
