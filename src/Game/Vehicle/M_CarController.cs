@@ -167,6 +167,11 @@ public sealed class M_CarController : Component, IReviveHandler
 
         GamePlay.Instance.Alive()?.UpdateHitText(hitCounter);
 
+        // The saved pose may touch a barrier (the car stood against it); that contact starts anew as the
+        // body wakes, and must not end the run the player has just paid to go on with.
+        canColEnter = false;
+        StartSequence(ReviveGrace());
+
         // The final hit silenced the car; driving on, it should be heard again.
         GetComponent<IPackageCarAudio>()?.AllAudioOn();
     }
@@ -212,6 +217,12 @@ public sealed class M_CarController : Component, IReviveHandler
         }
 
         Schedule(nameof(ChangeCollidedMaterial), 0.25f);
+    }
+
+    private IEnumerator<Wait> ReviveGrace()
+    {
+        yield return StaticObjects.waitHalfSecond;
+        canColEnter = true;
     }
 
     private IEnumerator<Wait> SavePositionLoop()
