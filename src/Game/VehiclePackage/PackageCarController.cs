@@ -81,6 +81,42 @@ public sealed class PackageCarController : Component, IPackageCarAudio
     /// <summary>Switches between drive and reverse.</summary>
     public void ChangeGear() => direction = -direction;
 
+    /// <summary>The steering the current mobile control mode asks for, −1 (full left) to +1 (full right).</summary>
+    public float SteerShare()
+    {
+        var hub = InputManager.Instance.Alive();
+        return PackageSettings.Of(Runtime).MobileControlMode switch
+        {
+            MobileControlMode.Tilt => Math.Clamp(Input.Acceleration.X / TiltFullLock, -1f, 1f),
+            MobileControlMode.SteeringWheel => Math.Clamp(hub?.Steerinput ?? 0f, -1f, 1f),
+            _ => Math.Clamp((rightButton?.input ?? 0f) - (leftButton?.input ?? 0f) + (RightTurn.ispress ? RightTurn.input : 0f) - (LeftTurn.ispress ? LeftTurn.input : 0f), -1f, 1f),
+        };
+    }
+
+    /// <summary>Sets the controls of the current mobile control mode so that they ask for <paramref name="share"/> of full lock.</summary>
+    public void SetSteerShare(float share)
+    {
+        switch (PackageSettings.Of(Runtime).MobileControlMode)
+        {
+            case MobileControlMode.Tilt:
+                Input.Acceleration = Input.Acceleration with { X = share * TiltFullLock };
+                break;
+            case MobileControlMode.SteeringWheel:
+                if (InputManager.Instance.Alive() is { } hub)
+                {
+                    hub.Steerinput = share;
+                }
+
+                break;
+            default:
+                RightTurn.ispress = share > 0f;
+                RightTurn.input = share > 0f ? share : 0f;
+                LeftTurn.ispress = share < 0f;
+                LeftTurn.input = share < 0f ? -share : 0f;
+                break;
+        }
+    }
+
     public void AllAudioOff()
     {
         _audioOff = true;
