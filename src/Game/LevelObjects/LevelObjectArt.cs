@@ -25,6 +25,9 @@ public static class LevelObjectArt
     /// <summary>An upright cone standing on y = 0.</summary>
     public static Mesh Cone(float radius, float height) => MeshOf(1, new Vector3(radius, height, 0f), () => Lifted(Mesh.CreateCone(radius, height, 10), height / 2f));
 
+    /// <summary>A flat round plate lying on y = 0.</summary>
+    public static Mesh Disc(float radius, float thickness) => MeshOf(3, new Vector3(radius, thickness, 0f), () => Lifted(Mesh.CreateCylinder(radius, thickness, 48), thickness / 2f));
+
     /// <summary>A cylinder lying along x, centred on the origin: a wheel.</summary>
     public static Mesh Wheel(float radius, float width) => MeshOf(2, new Vector3(radius, width, 0f), () => LaidOnSide(Mesh.CreateCylinder(radius, width, 16)));
 

@@ -20,9 +20,10 @@ public static class RampBuilder
         root.Transform.LocalPosition = data.Position ?? Vector3.Zero;
         root.Transform.LocalRotation = LevelObjectArt.Yaw(data.Yaw);
 
-        // A painted ring on the floor around the deck marks where it sweeps.
-        var sweep = MathF.Sqrt(size.X * size.X + size.Z * size.Z);
-        LevelObjectArt.Block(root, "Sweep", new Vector3(sweep + 0.3f, 0.012f, sweep + 0.3f), LevelObjectArt.Concrete, Vector3.Zero, isStatic: true);
+        // A painted disc on the floor marks where the deck's corners sweep.
+        var sweep = MathF.Sqrt(size.X * size.X + size.Z * size.Z) / 2f;
+        LevelObjectArt.Part(root, "Sweep", LevelObjectArt.Disc(sweep + 0.2f, 0.012f), LevelObjectArt.Hazard, Vector3.Zero, isStatic: true);
+        LevelObjectArt.Part(root, "Sweep Inner", LevelObjectArt.Disc(sweep, 0.014f), LevelObjectArt.Concrete, Vector3.Zero, isStatic: true);
 
         var deck = root.Scene.CreateObject("Deck", root);
         deck.Tag = StaticObjects.Lifter;
