@@ -12,8 +12,8 @@ namespace Game.LevelObjects;
 /// <summary>
 /// Builds a one-way spike strip. Closed, its row of spikes stands up as a barrier. The trigger lies on
 /// the passable side and over the strip, so a car coming that way opens it before it gets there, while
-/// a car coming the other way meets the spikes first. After the car has left, the spikes wait a moment
-/// before they rise again, so they never come up under a car that is still crossing.
+/// a car coming the other way meets the spikes first. When the car leaves, the spikes wait before they
+/// rise again, so they do not come up under a car that is still crossing.
 /// </summary>
 public static class SpikeStripBuilder
 {
@@ -25,10 +25,14 @@ public static class SpikeStripBuilder
 
     public const float OpenSeconds = 0.2f;
 
-    /// <summary>Time between the car leaving and the spikes starting to rise.</summary>
-    public const float RiseDelay = 0.8f;
+    /// <summary>
+    /// Time between a collider of the car leaving and the spikes starting to rise. The front wheels
+    /// leave first, with the rest of the car still over the strip: this covers a car of 5 m going on
+    /// at a crawl of 2.5 m/s. A car that stops on the strip has the spikes come up under it.
+    /// </summary>
+    public const float RiseDelay = 2f;
 
-    public const float RiseSeconds = 0.4f;
+    public const float RiseSeconds = 0.5f;
 
     public static SceneObject Add(SceneObject parent, SpikeStripData data, int index)
     {

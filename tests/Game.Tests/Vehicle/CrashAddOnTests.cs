@@ -159,6 +159,31 @@ public sealed class CrashAddOnTests : IDisposable
         Assert.True(_run.IsActive("Winpanel"));
     }
 
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 2)]
+    public void A_car_crosses_a_spike_strip_the_passable_way_untouched_and_is_hit_by_it_the_other_way(bool passableWay, int hitsLeft)
+    {
+        var yaw = passableWay ? 0f : MathF.PI;
+        var along = passableWay ? 1f : -1f;
+        Car.Transform.SetPositionAndRotation(CrashCourse.Strip + new Vector3(0f, 0.1f, -along * 9f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
+        _run.Seconds(0.5f);
+
+        var race = Car.Find("PackageControls/raceButton")!.GetComponent<ControllerButton>()!;
+        race.pressing = true;
+        for (var i = 0; i < 360 && (Car.Transform.Position.Z - CrashCourse.Strip.Z) * along < 8f && AddOn.hitCounter == 3; i++)
+        {
+            // About 4 m/s, a careful pace.
+            var speed = Car.GetComponent<PackageCarController>()!.ForwardSpeed * along;
+            race.pressing = speed < 3.5f || (race.pressing && speed < 4.5f);
+
+            _run.Frame();
+        }
+
+        Assert.Equal(hitsLeft, AddOn.hitCounter);
+        Assert.Equal(passableWay, (Car.Transform.Position.Z - CrashCourse.Strip.Z) * along >= 8f);
+    }
+
     [Fact]
     public void Development_keys_win_with_m_and_load_the_next_level_with_n()
     {

@@ -20,6 +20,9 @@ internal static class CrashCourse
     public const float WallZ = 10f;
     public static readonly Vector3 HurdleTrigger = new(-12f, 0f, 0f);
     public static readonly Vector3 Finish = new(0f, 0f, -40f);
+
+    /// <summary>A one-way strip, passable driving towards +z.</summary>
+    public static readonly Vector3 Strip = new(40f, 0f, 0f);
     public static readonly Material WallPaint = new("Wall paint", new Color(0.6f, 0.6f, 0.6f));
 
     public static GameplayContent Create() => new()
@@ -51,6 +54,7 @@ internal static class CrashCourse
         var confetti = scene.CreateObject("Confetti", finish);
         confetti.SetActive(false);
 
+        SpikeStripBuilder.Add(root, new SpikeStripData { Position = Strip, Size = new Vector3(6f, 0.6f, 0.8f), Side = SpikeSide.Front }, 0);
         RampBuilder.Add(root, new RampData { Position = new Vector3(20f, 0f, 0f), Size = new Vector3(6f, 0.12f, 6f), Axis = Vector3.UnitY, Speed = 25f }, 0);
         HurdleCarBuilder.Add(root, new HurdleCarData
         {
