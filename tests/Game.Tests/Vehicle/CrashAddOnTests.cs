@@ -185,10 +185,12 @@ public sealed class CrashAddOnTests : IDisposable
     }
 
     [Fact]
-    public void Development_keys_win_with_m_and_load_the_next_level_with_n()
+    public void Development_keys_win_with_m_after_which_hits_do_not_count_and_load_the_next_level_with_n()
     {
         _run.Key(Key.M);
         Assert.True(GamePlay.isWin);
+        Ram();
+        Assert.Equal(3, AddOn.hitCounter);
 
         _run.Key(Key.N);
         Assert.Equal(2, _run.Pref(PreferenceKeys.Level_No));
