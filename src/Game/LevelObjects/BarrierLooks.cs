@@ -38,28 +38,34 @@ public static class BarrierLooks
         LevelObjectArt.Block(body, "Body", new Vector3(size.X, bodyHeight, size.Z), paint, new Vector3(0f, wheelRadius * 0.8f, 0f));
         var cabinHeight = size.Y - wheelRadius * 0.8f - bodyHeight;
         LevelObjectArt.Block(body, "Cabin", new Vector3(size.X * 0.9f, cabinHeight, size.Z * 0.5f), LevelObjectArt.Glass, new Vector3(0f, wheelRadius * 0.8f + bodyHeight, -size.Z * 0.05f));
-        var wheel = LevelObjectArt.Wheel(wheelRadius, 0.24f);
         var x = size.X / 2f - 0.12f;
         var z = size.Z / 2f - wheelRadius * 1.6f;
-        LevelObjectArt.Part(body, "Wheel", wheel, LevelObjectArt.Rubber, new Vector3(-x, wheelRadius, z));
-        LevelObjectArt.Part(body, "Wheel", wheel, LevelObjectArt.Rubber, new Vector3(x, wheelRadius, z));
-        LevelObjectArt.Part(body, "Wheel", wheel, LevelObjectArt.Rubber, new Vector3(-x, wheelRadius, -z));
-        LevelObjectArt.Part(body, "Wheel", wheel, LevelObjectArt.Rubber, new Vector3(x, wheelRadius, -z));
+        Matrix4x4[] wheels =
+        [
+            Matrix4x4.CreateTranslation(-x, wheelRadius, z), Matrix4x4.CreateTranslation(x, wheelRadius, z),
+            Matrix4x4.CreateTranslation(-x, wheelRadius, -z), Matrix4x4.CreateTranslation(x, wheelRadius, -z),
+        ];
+        LevelObjectArt.MergedPart(body, "Wheels", LevelObjectArt.Wheel(wheelRadius, 0.24f), wheels, LevelObjectArt.Rubber);
     }
 
     private static void DrawHazardBarrier(SceneObject body, Vector3 size, Color? color)
     {
-        // Stripes across the long side, alternating yellow and dark.
+        // Stripes across the long side, alternating yellow and dark: one mesh for each colour.
         var along = size.X >= size.Z;
         var length = along ? size.X : size.Z;
         var stripes = Math.Max(2, (int)MathF.Round(length / 0.5f));
         var piece = length / stripes;
+        var stripe = LevelObjectArt.Box(along ? new Vector3(piece, size.Y, size.Z) : new Vector3(size.X, size.Y, piece));
+        var bright = new List<Matrix4x4>();
+        var dark = new List<Matrix4x4>();
         for (var i = 0; i < stripes; i++)
         {
             var offset = (i + 0.5f) * piece - length / 2f;
-            var stripeSize = along ? new Vector3(piece, size.Y, size.Z) : new Vector3(size.X, size.Y, piece);
-            var at = along ? new Vector3(offset, 0f, 0f) : new Vector3(0f, 0f, offset);
-            LevelObjectArt.Block(body, "Stripe", stripeSize, i % 2 == 0 ? color ?? LevelObjectArt.Hazard : LevelObjectArt.DarkSteel, at);
+            var at = along ? new Vector3(offset, size.Y / 2f, 0f) : new Vector3(0f, size.Y / 2f, offset);
+            (i % 2 == 0 ? bright : dark).Add(Matrix4x4.CreateTranslation(at));
         }
+
+        LevelObjectArt.MergedPart(body, "Stripes", stripe, bright, color ?? LevelObjectArt.Hazard);
+        LevelObjectArt.MergedPart(body, "Stripes Dark", stripe, dark, LevelObjectArt.DarkSteel);
     }
 }

@@ -31,6 +31,41 @@ public static class LevelObjectArt
     /// <summary>A cylinder lying along x, centred on the origin: a wheel.</summary>
     public static Mesh Wheel(float radius, float width) => MeshOf(2, new Vector3(radius, width, 0f), () => LaidOnSide(Mesh.CreateCylinder(radius, width, 16)));
 
+    /// <summary>
+    /// One mesh made of copies of <paramref name="mesh"/> at <paramref name="placements"/>, so that a row of
+    /// spikes or a set of wheels that move together draw as one.
+    /// </summary>
+    public static Mesh Merged(Mesh mesh, IReadOnlyList<Matrix4x4> placements, string name)
+    {
+        var count = mesh.VertexCount;
+        var vertices = new Vector3[count * placements.Count];
+        var normals = new Vector3[vertices.Length];
+        var uv = new Vector2[vertices.Length];
+        var triangles = new int[mesh.Triangles.Length * placements.Count];
+        for (var p = 0; p < placements.Count; p++)
+        {
+            var m = placements[p];
+            for (var i = 0; i < count; i++)
+            {
+                vertices[(p * count) + i] = Vector3.Transform(mesh.Vertices[i], m);
+                normals[(p * count) + i] = i < mesh.Normals.Length ? Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], m)) : Vector3.UnitY;
+                uv[(p * count) + i] = i < mesh.UV.Length ? mesh.UV[i] : Vector2.Zero;
+            }
+
+            var t = mesh.Triangles;
+            for (var i = 0; i < t.Length; i++)
+            {
+                triangles[(p * t.Length) + i] = t[i] + (p * count);
+            }
+        }
+
+        return new Mesh(vertices, triangles, normals, uv, name);
+    }
+
+    /// <summary>Copies of <paramref name="mesh"/> at <paramref name="placements"/> as one part; see <see cref="Merged"/>.</summary>
+    public static SceneObject MergedPart(SceneObject parent, string name, Mesh mesh, IReadOnlyList<Matrix4x4> placements, Color color) =>
+        Part(parent, name, Merged(mesh, placements, name), color, Vector3.Zero);
+
     public static Material Paint(Color color)
     {
         lock (Gate)

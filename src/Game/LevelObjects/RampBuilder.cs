@@ -38,9 +38,10 @@ public static class RampBuilder
         deck.AddComponent<RampRotate>();
 
         LevelObjectArt.Block(deck, "Surface", size, LevelObjectArt.DarkSteel, Vector3.Zero);
-        LevelObjectArt.Block(deck, "Rim Left", new Vector3(0.15f, 0.02f, size.Z), LevelObjectArt.Hazard, new Vector3(-size.X / 2f + 0.075f, size.Y, 0f));
-        LevelObjectArt.Block(deck, "Rim Right", new Vector3(0.15f, 0.02f, size.Z), LevelObjectArt.Hazard, new Vector3(size.X / 2f - 0.075f, size.Y, 0f));
-        LevelObjectArt.Block(deck, "Stripe", new Vector3(0.3f, 0.02f, size.Z * 0.6f), LevelObjectArt.Hazard, new Vector3(0f, size.Y, 0f));
+        // Yellow rims along the sides and a stripe down the middle, in one mesh.
+        var rim = LevelObjectArt.Box(new Vector3(0.15f, 0.02f, size.Z));
+        var markings = LevelObjectArt.Merged(rim, [Matrix4x4.CreateTranslation(-size.X / 2f + 0.075f, size.Y + 0.01f, 0f), Matrix4x4.CreateTranslation(size.X / 2f - 0.075f, size.Y + 0.01f, 0f), Matrix4x4.CreateScale(2f, 1f, 0.6f) * Matrix4x4.CreateTranslation(0f, size.Y + 0.01f, 0f)], "Deck markings");
+        LevelObjectArt.Part(deck, "Markings", markings, LevelObjectArt.Hazard, Vector3.Zero);
         return root;
     }
 

@@ -66,19 +66,21 @@ public static class SpikeStripBuilder
         var spikes = root.Scene.CreateObject("Spikes", root);
         spikes.Tag = StaticObjects.Barrier;
         spikes.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0f, size.Y / 2f, 0f) });
+        // One mesh for the whole row: the spikes move together.
         var columns = Math.Max(2, (int)MathF.Round(size.X / 0.32f));
         var rows = Math.Max(1, (int)MathF.Round(size.Z / 0.4f));
-        var cone = LevelObjectArt.Cone(0.1f, size.Y);
+        var placements = new List<Matrix4x4>(columns * rows);
         for (var r = 0; r < rows; r++)
         {
             for (var c = 0; c < columns; c++)
             {
                 var x = (c + 0.5f) / columns * size.X - size.X / 2f;
                 var z = (r + 0.5f) / rows * size.Z - size.Z / 2f;
-                LevelObjectArt.Part(spikes, "Spike", cone, LevelObjectArt.Steel, new Vector3(x, 0f, z));
+                placements.Add(Matrix4x4.CreateTranslation(x, 0f, z));
             }
         }
 
+        LevelObjectArt.MergedPart(spikes, "Spike row", LevelObjectArt.Cone(0.1f, size.Y), placements, LevelObjectArt.Steel);
         return root;
     }
 
