@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Ads;
 using Game.Gameplay;
 using Game.Tests.Gameplay;
 using Game.Tests.VehiclePackage;
@@ -75,10 +76,10 @@ public sealed class CrashAddOnTests : IDisposable
         Assert.True(_run.IsActive("RevivePanel"));
         Assert.False(GamePlay.isFailed);
 
-        // The video is asked for; the reward dispatcher's payout is what an earned reward calls.
+        // The video is asked for; an earned reward reaches gameplay through the reward dispatcher.
         _run.Press("Revive");
         Assert.Equal(1, _run.Videos.Shown);
-        _run.Controller.RewardUser();
+        Data_GP.RewardedAdWatched();
 
         // The car rested against the wall at its last save: waking there is not a new hit.
         _run.Seconds(0.6f);
