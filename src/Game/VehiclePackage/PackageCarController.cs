@@ -48,6 +48,10 @@ public sealed class PackageCarController : Component, IPackageCarAudio
     /// <summary>Metres per second in drive; reverse is slower.</summary>
     public float topSpeed = 14f;
 
+    /// <summary>Air and rolling drag per second with the accelerator down, and off it (the car rolls to a stop).</summary>
+    public float movingDrag = 0.5f;
+    public float coastingDrag = 2.5f;
+
     public float boostTorqueFactor = 1.6f;
     public float boostSpeedFactor = 1.35f;
 
@@ -212,7 +216,8 @@ public sealed class PackageCarController : Component, IPackageCarAudio
 
         FrontLeftWheel.SteerAngle = _steerAngle;
         FrontRightWheel.SteerAngle = _steerAngle;
-        _body.Drag = throttle > 0f ? 0.05f : 0.4f;
+        // Boosting, the air seems thinner: the car pulls past its usual pace.
+        _body.Drag = throttle > 0f ? movingDrag / (boosting ? boostSpeedFactor * boostSpeedFactor : 1f) : coastingDrag;
         PlaceWheelModels();
         UpdateEngineSound(speed, throttle);
     }

@@ -52,6 +52,8 @@ public static class PackageVehicleEquipment
             maxBrakeTorque = (vehicle.BrakeTorque ?? 1500f) * BrakeShare,
             maxSteerAngle = vehicle.MaxSteerAngle ?? 35f,
             topSpeed = vehicle.TopSpeed ?? 14f,
+            movingDrag = vehicle.Drag?.Moving ?? 0.5f,
+            coastingDrag = vehicle.Drag?.Coasting ?? 2.5f,
             pitchMin = sound?.pitchMin ?? 0.6f,
             pitchMax = sound?.pitchMax ?? 2f,
             engineSound = engine,

@@ -143,11 +143,18 @@ public sealed class CrashAddOnTests : IDisposable
     [Fact]
     public void The_finish_freezes_the_car_at_speed_stops_every_animation_silences_the_car_and_wins()
     {
-        Car.Transform.SetPositionAndRotation(CrashCourse.Finish + new Vector3(0f, 0.1f, 10f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
-        _run.Frame();
-        Body.Velocity = new Vector3(0f, 0f, -9f);
-        _run.Seconds(1f);
+        Car.Transform.SetPositionAndRotation(CrashCourse.Finish + new Vector3(0f, 0.1f, 14f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+        _run.Seconds(0.5f);
+        var race = Car.Find("PackageControls/raceButton")!.GetComponent<ControllerButton>()!;
+        race.pressing = true;
+        for (var i = 0; i < 600 && !GamePlay.isWin; i++)
+        {
+            _run.Frame();
+        }
 
+        race.pressing = false;
+        Assert.True(MathF.Abs(Car.GetComponent<PackageCarController>()!.ForwardSpeed) < 0.01f);
+        _run.Seconds(0.2f);
         Assert.True(GamePlay.isWin);
         Assert.True(Body.IsKinematic);
         var frozen = Car.Transform.Position;
@@ -155,7 +162,7 @@ public sealed class CrashAddOnTests : IDisposable
         Assert.False(_run.Runtime.FindObject("Deck")!.GetComponent<Animator>()!.Enabled);
         Assert.True(Car.GetComponent<PackageCarController>()!.AudioIsOff);
 
-        _run.Seconds(1.2f);
+        _run.Seconds(1.4f);
         Assert.Equal(frozen, Car.Transform.Position);
         Assert.True(_run.IsActive("Winpanel"));
     }
@@ -172,7 +179,7 @@ public sealed class CrashAddOnTests : IDisposable
 
         var race = Car.Find("PackageControls/raceButton")!.GetComponent<ControllerButton>()!;
         race.pressing = true;
-        for (var i = 0; i < 360 && (Car.Transform.Position.Z - CrashCourse.Strip.Z) * along < 8f && AddOn.hitCounter == 3; i++)
+        for (var i = 0; i < 600 && (Car.Transform.Position.Z - CrashCourse.Strip.Z) * along < 8f && AddOn.hitCounter == 3; i++)
         {
             // About 4 m/s, a careful pace.
             var speed = Car.GetComponent<PackageCarController>()!.ForwardSpeed * along;

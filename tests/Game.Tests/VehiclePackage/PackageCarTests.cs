@@ -45,31 +45,32 @@ public sealed class PackageCarTests : IDisposable
     }
 
     [Fact]
-    public void The_accelerator_takes_it_up_to_speed_in_a_straight_line_and_the_brake_stops_it_in_a_few_metres()
+    public void The_accelerator_takes_it_up_to_speed_in_a_straight_line_and_the_brake_stops_it_within_a_few_metres()
     {
         Assert.True(_car.FrontLeftWheel.IsGrounded && _car.RearRightWheel.IsGrounded);
         Assert.InRange(_car.ForwardSpeed, -0.05f, 0.05f);
 
         var speed = Hold("raceButton", 3f);
-        Assert.InRange(speed, 4.5f, 8f);
+        Assert.InRange(speed, 3f, 8f);
         Assert.InRange(MathF.Abs(_root.Transform.Position.X), 0f, 0.2f);
 
         var braking = _root.Transform.Position.Z;
         Hold("brakeButton", 2.5f);
         Assert.InRange(MathF.Abs(_car.ForwardSpeed), 0f, 0.2f);
-        Assert.InRange(_root.Transform.Position.Z - braking, 2f, 14f);
+        Assert.InRange(_root.Transform.Position.Z - braking, 0.5f, 10f);
         Assert.InRange(Vector3.Dot(_root.Transform.Up, Vector3.UnitY), 0.99f, 1f);
     }
 
     [Fact]
-    public void Top_speed_holds_and_boost_goes_past_it()
+    public void It_keeps_to_parking_speeds_and_the_boost_pulls_past_them()
     {
-        var plain = Hold("raceButton", 16f);
-        Assert.InRange(plain, _car.topSpeed - 1.5f, _car.topSpeed + 0.3f);
+        var plain = Hold("raceButton", 8f);
+        Assert.InRange(plain, 3f, _car.topSpeed);
+        Hold("brakeButton", 3f);
 
         Button("nitroButton").pressing = true;
-        var boosted = Hold("raceButton", 6f);
-        Assert.True(boosted > _car.topSpeed + 1f, $"boosted to {boosted} m/s");
+        var boosted = Hold("raceButton", 8f);
+        Assert.True(boosted > plain * 1.3f, $"boosted to {boosted} m/s, {plain} m/s without");
     }
 
     [Fact]
