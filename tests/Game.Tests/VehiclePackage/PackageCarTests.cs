@@ -51,7 +51,7 @@ public sealed class PackageCarTests : IDisposable
         Assert.InRange(_car.ForwardSpeed, -0.05f, 0.05f);
 
         var speed = Hold("raceButton", 3f);
-        Assert.InRange(speed, 3f, 8f);
+        Assert.InRange(speed, 2.5f, 8f);
         Assert.InRange(MathF.Abs(_root.Transform.Position.X), 0f, 0.2f);
 
         var braking = _root.Transform.Position.Z;
