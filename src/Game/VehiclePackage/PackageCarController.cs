@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Game.Controls;
 using Game.Gameplay;
+using Game.Vehicle;
 
 namespace Game.VehiclePackage;
 
@@ -17,7 +18,7 @@ namespace Game.VehiclePackage;
 /// The game's own driving hub feeds it too, so the pedals, steering widgets and recorded tracks that
 /// drive the game's own cars drive this one the same way.
 /// </remarks>
-public sealed class PackageCarController : Component, IPackageCarAudio
+public sealed class PackageCarController : Component, IPackageCarAudio, ITrackedCar
 {
     private const float TiltFullLock = 0.6f;
     private const float SteerDegreesPerSecond = 160f;
@@ -72,6 +73,8 @@ public sealed class PackageCarController : Component, IPackageCarAudio
     private float _steerAngle;
     private bool _hubReverse;
     private bool _audioOff;
+    private DrivingTrack? _track;
+    private int _step;
 
     public RigidBody Body => _body;
 
@@ -149,6 +152,7 @@ public sealed class PackageCarController : Component, IPackageCarAudio
         _wheels[2] = RearLeftWheel;
         _wheels[3] = RearRightWheel;
         _hubReverse = InputManager.Instance.Alive()?.isReverse ?? false;
+        _track = Runtime.Services.Get<DrivingTrack>();
     }
 
     protected override void OnStart()
@@ -162,6 +166,9 @@ public sealed class PackageCarController : Component, IPackageCarAudio
 
     protected override void OnPhysicsStep()
     {
+        // A recorded drive is replayed into, or recorded from, the controls just before the car reads them.
+        _track?.OnCarStep(this, _step);
+        _step++;
         var dt = Clock.DeltaTime;
         var hub = InputManager.Instance.Alive();
         var throttle = ReadThrottle(hub, dt);
