@@ -89,28 +89,4 @@ public sealed class LevelObjectScreenshotTests
         body.AddComponent(new BoxCollider { Size = new Vector3(1.7f, 0.9f, 4f) });
         BarrierLooks.DrawCar(car, new Vector3(1.8f, 1.45f, 4.2f), new Color(0.85f, 0.25f, 0.18f));
     }
-
-    private sealed class ShotDriver(IScreenCapture capture, string path, int frames) : IFrameDriver
-    {
-        private int _frame;
-
-        public bool IsFinished { get; private set; }
-
-        public void FeedInput(Runtime runtime)
-        {
-        }
-
-        public void AfterFrame(Runtime runtime)
-        {
-            _frame++;
-            if (_frame == frames)
-            {
-                capture.RequestScreenshot(path);
-            }
-            else if (_frame > frames)
-            {
-                IsFinished = true;
-            }
-        }
-    }
 }
