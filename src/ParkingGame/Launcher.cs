@@ -6,6 +6,7 @@ using Game.Content;
 using Game.Gameplay;
 using Game.Scenes;
 using Game.Vehicle;
+using Game.VehiclePackage;
 
 namespace ParkingGame;
 
@@ -143,6 +144,7 @@ public static class Launcher
         runtime.Services.Set<IAdAnalytics>(new DesktopAdAnalytics(InData(DesktopAdAnalytics.FileName), runtime.Log));
         runtime.Services.Set(GameplayContentLoader.Load(ContentPaths.Find(), runtime.Log));
         DrivingTrack.Register(runtime);
+        runtime.Services.Set<IMobileControlSettings>(new PackageSettings());
         return runtime;
     }
 

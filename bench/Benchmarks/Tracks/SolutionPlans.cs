@@ -54,6 +54,47 @@ internal static class SolutionPlans
                 new Halt(),
                 new GoTo(-5.5f, 23f, 0.8f),
             ],
+            4 =>
+            [
+                // North through the strip, then down the left of the lane, where the sliding barrier leaves room.
+                new GoTo(0f, -30f, 3f),
+                new GoTo(0f, -22f, 3f),
+                new GoTo(-5f, -14f, 3f),
+                new GoTo(-5f, -2f, 3f),
+                new GoTo(0f, 8f, 3f),
+                new GoTo(0f, 30f, 3f),
+                new GoTo(0f, 34f, 1.5f),
+                new GoTo(0f, 38.5f, 1.2f),
+            ],
+            5 =>
+            [
+                // Onto the middle of the turntable, ride it round to face east, then out along the lane.
+                new GoTo(-14f, -9f, 2.5f),
+                new GoTo(-14f, -0.3f, 1.2f, within: 0.4f),
+                new Halt(),
+                new Ride(90f),
+                new GoTo(-6f, 0f, 2f),
+                new GoTo(0f, 0.5f, 2.5f),
+                new GoTo(6f, 1.8f, 2.5f),
+                new GoTo(12f, 0.5f, 2.5f),
+                new GoTo(17f, 0f, 1.5f),
+                new GoTo(21f, 0f, 1.2f),
+            ],
+            6 =>
+            [
+                // North through the first strip onto the turntable, ride it round to face west, then west
+                // through the second strip and past the sliding barrier on its north side.
+                new GoTo(16f, -8f, 2.5f),
+                new GoTo(16f, 2.7f, 1.2f, within: 0.4f),
+                new Halt(),
+                new Ride(-90f),
+                new GoTo(8f, 3f, 1.5f),
+                new GoTo(-1f, 3.5f, 2.5f),
+                new GoTo(-7f, 5.4f, 2.5f),
+                new GoTo(-16f, 5.4f, 2.5f),
+                new GoTo(-19f, 3.5f, 1.5f),
+                new GoTo(-24.5f, 3f, 1.2f),
+            ],
             _ => [],
         };
 

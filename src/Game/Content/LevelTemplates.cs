@@ -52,6 +52,8 @@ public static class LevelTemplates
             SceneryBuilder.Decoration(root, decorations[i], i);
         }
 
+        LevelObjectBuilders.AddAll(root, level);
+
         var confetti = FinishBayBuilder.Build(root, level.Finish!, level.Confetti, level.Start.Position!.Value);
         root.AddComponent(new LevelInfo { startPos = start.Transform, reward = level.Reward ?? 0, confettis = confetti });
         root.AddComponent<LevelStaticBatch>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Mathematics;
@@ -14,7 +15,7 @@ namespace Game.Vehicle;
 /// and angles, keeps the engine sound, lights and wheel models in step, and wins or fails the level on
 /// the finish bay or a barrier. After either the car is brought to a stop and no longer drives.
 /// </summary>
-public sealed class CarController : Component
+public sealed class CarController : Component, ITrackedCar
 {
     private const float StopBrakeTorque = 20f;
     private const float WaitingBrakeTorque = 30f;
@@ -192,13 +193,8 @@ public sealed class CarController : Component
         }
     }
 
-    /// <summary>
-    /// Hook for stopping every animated prop of the level when the run is decided. The level's animators
-    /// arrive with the moving level objects; until then there is nothing to stop.
-    /// </summary>
-    public void DisableSceneAnimators()
-    {
-    }
+    /// <summary>Stops every animated level object (ramps, props, obstacle cars) when the run is decided; each holds its pose.</summary>
+    public void DisableSceneAnimators() => Animator.DisableAll(Runtime);
 
     protected override void OnCreate()
     {

@@ -95,7 +95,7 @@ public sealed class DrivingTrack : ITrackPlayer
     }
 
     /// <summary>Called by the car at the start of its physics step <paramref name="step"/> (0 is its first).</summary>
-    internal void OnCarStep(CarController car, int step)
+    internal void OnCarStep(ITrackedCar car, int step)
     {
         if (_player is { } player)
         {
@@ -128,7 +128,7 @@ public sealed class DrivingTrack : ITrackPlayer
         }
     }
 
-    private static void Apply(CarController car, in DriverInput input)
+    private static void Apply(ITrackedCar car, in DriverInput input)
     {
         if (InputManager.Instance is { } controls)
         {
@@ -140,7 +140,7 @@ public sealed class DrivingTrack : ITrackPlayer
         car.SetSteerShare(input.Steer);
     }
 
-    private static DriverInput Read(CarController car)
+    private static DriverInput Read(ITrackedCar car)
     {
         var controls = InputManager.Instance;
         var forward = controls?.ForwardInput ?? 0f;

@@ -7,6 +7,7 @@ using Game.Content;
 using Game.Content.Art;
 using Game.Content.Sounds;
 using Game.Gameplay;
+using Game.VehiclePackage;
 
 namespace Game.Vehicle;
 
@@ -81,6 +82,13 @@ public static class VehicleTemplates
         var colliders = AddWheelColliders(runtime, root, vehicle);
 
         root.AddComponent(new AudioSource { Clip = GameSounds.Shared.EngineLoop, Loop = true, Volume = 0f });
+        if (vehicle.Kind == VehicleKind.Package)
+        {
+            // The vehicle package drives it; the crash add-on gives it the game's rules.
+            PackageVehicleEquipment.Equip(root, vehicle, colliders, model.Wheels, Highlight);
+            return;
+        }
+
         var sound = vehicle.EngineSound!;
         root.AddComponent(new CarController
         {

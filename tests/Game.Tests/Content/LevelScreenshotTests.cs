@@ -51,28 +51,4 @@ public sealed class LevelScreenshotTests
         Assert.Null(error);
         Assert.True(new FileInfo(saved).Length > 10_000, "the picture is nearly empty");
     }
-
-    private sealed class ShotDriver(IScreenCapture capture, string path, int frames) : IFrameDriver
-    {
-        private int _frame;
-
-        public bool IsFinished { get; private set; }
-
-        public void FeedInput(Runtime runtime)
-        {
-        }
-
-        public void AfterFrame(Runtime runtime)
-        {
-            _frame++;
-            if (_frame == frames)
-            {
-                capture.RequestScreenshot(path);
-            }
-            else if (_frame > frames)
-            {
-                IsFinished = true;
-            }
-        }
-    }
 }

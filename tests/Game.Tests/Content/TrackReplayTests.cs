@@ -32,6 +32,7 @@ public sealed class TrackReplayTests
         var track = ContentPaths.TrackFile(ShippedContent.Folder, level).Replace("\\", "/", StringComparison.Ordinal);
         var script = ScriptParser.Parse($$$"""
             {"prefs": {"Level_No": {{{level}}}, "LevelsUnlocked": {{{level}}}, "CurrentVehicle": 0, "Sound": 1, "Music": 1, "Control_Change": 0},
+             "ads": {"fill": false},
              "steps": [
                {"drive": "{{{track}}}"},
                {"until": {"active": ["Winpanel"]}, "timeout": 10},

@@ -24,8 +24,26 @@ public class VehicleTemplateTests
         }
     }
 
+    /// <summary>The vehicles the game's own car controller drives; the package's cars are checked with the package.</summary>
+    public static TheoryData<int> OwnVehicles
+    {
+        get
+        {
+            var data = new TheoryData<int>();
+            for (var i = 0; i < DrivingWorld.Vehicles.Vehicles!.Length; i++)
+            {
+                if (DrivingWorld.Vehicles.Vehicles[i]!.Kind != VehicleKind.Package)
+                {
+                    data.Add(i);
+                }
+            }
+
+            return data;
+        }
+    }
+
     [Theory]
-    [MemberData(nameof(Vehicles))]
+    [MemberData(nameof(OwnVehicles))]
     public void Every_catalogue_vehicle_is_a_tagged_car_wired_to_its_parts(int index)
     {
         using var world = new DrivingWorld(index);
@@ -52,7 +70,7 @@ public class VehicleTemplateTests
     }
 
     [Theory]
-    [MemberData(nameof(Vehicles))]
+    [MemberData(nameof(OwnVehicles))]
     public void At_rest_the_wheels_stand_where_the_catalogue_puts_them_and_nothing_creeps(int index)
     {
         using var world = new DrivingWorld(index);
@@ -79,7 +97,7 @@ public class VehicleTemplateTests
     }
 
     [Theory]
-    [MemberData(nameof(Vehicles))]
+    [MemberData(nameof(OwnVehicles))]
     public void Every_vehicle_drives_like_a_car_at_parking_speeds(int index)
     {
         using var world = new DrivingWorld(index);
