@@ -20,7 +20,8 @@ public class RaylibAudioBackendTests(ITestOutputHelper output)
         using var runtime = new Runtime();
         var source = runtime.CreateObject("Speaker").AddComponent<AudioSource>();
         var engine = runtime.CreateObject("Engine").AddComponent<AudioSource>();
-        var click = Tone("click", 0.05f);
+        // Long enough that none of the copies can finish while the test counts them, even on a loaded machine.
+        var click = Tone("click", 1f);
         var backend = new RaylibAudioBackend();
 
         backend.Initialize(runtime);
