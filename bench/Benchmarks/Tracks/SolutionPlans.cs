@@ -126,6 +126,40 @@ internal static class SolutionPlans
                 new Halt(),
                 new GoTo(-5f, 9f, 0.8f),
             ],
+            10 =>
+            [
+                // Lined up square to each gate before going through it.
+                new GoTo(-3f, -19f, 2.5f),
+                new GoTo(-3f, -10f, 2f),
+                new GoTo(3f, -4.5f, 2f),
+                new GoTo(3f, 4f, 2f),
+                new GoTo(0f, 8.5f, 2f),
+                new GoTo(0f, 17f, 2f),
+                new GoTo(0f, 25f, 1f),
+            ],
+            11 =>
+            [
+                // Left of the first cone, right of the next, and so on, then straight into the bay.
+                new GoTo(-2f, -24f, 2f),
+                new GoTo(-2.1f, -20f, 1.5f, within: 0.6f),
+                new GoTo(2.1f, -11f, 1.5f, within: 0.6f),
+                new GoTo(-2.1f, -2f, 1.5f, within: 0.6f),
+                new GoTo(2.1f, 7f, 1.5f, within: 0.6f),
+                new GoTo(-2.1f, 16f, 1.5f, within: 0.6f),
+                new GoTo(0f, 22f, 1.5f),
+                new GoTo(0f, 29f, 1f),
+            ],
+            12 =>
+            [
+                // Along the near aisle, up the cross aisle, back along the far aisle and forwards into the bay.
+                new GoTo(9f, -9.5f, 2.5f),
+                new GoTo(15.5f, -4f, 2f),
+                new GoTo(15.5f, 3f, 2f),
+                new GoTo(10f, 7.5f, 2f),
+                new GoTo(0.8f, 7.5f, 1.2f, within: 0.3f),
+                new Arc(1f, 0f, 1f),
+                new GoTo(-1.7f, 20f, 0.8f),
+            ],
             _ => [],
         };
 
