@@ -160,6 +160,62 @@ internal static class SolutionPlans
                 new Arc(1f, 0f, 1f),
                 new GoTo(-1.7f, 20f, 0.8f),
             ],
+            13 =>
+            [
+                // Through the cones, then each turn begun where the car comes out of it in the middle of the next straight.
+                new GoTo(-12.8f, -8f, 2f),
+                new GoTo(-12.8f, 0f, 1.5f),
+                new GoTo(-12.4f, 9.5f, 1.2f, within: 0.3f),
+                new Arc(1f, 90f, 1f),
+                new GoTo(-3.9f, 12.5f, 1.2f, within: 0.3f),
+                new Arc(1f, 180f, 1f),
+                new GoTo(-0.9f, 4f, 1.2f),
+                new GoTo(-0.9f, -2f, 1.2f),
+                new GoTo(-0.9f, -9.75f, 1.2f, within: 0.3f),
+                new Arc(-1f, 90f, 1f),
+                new GoTo(9.1f, -12.75f, 1.2f, within: 0.3f),
+                new Arc(-1f, 0f, 1f),
+                new GoTo(12.1f, 2f, 1.2f),
+                new GoTo(12.4f, 8f, 1.2f),
+                new GoTo(13.25f, 16f, 1f),
+            ],
+            14 =>
+            [
+                // Weave between the cone rows, turn into the far aisle, through the gate, then back into the bay.
+                new GoTo(-15.3f, -13f, 1.5f),
+                new GoTo(-15.3f, -9f, 1.2f),
+                new GoTo(-11.8f, -4f, 1.2f),
+                new GoTo(-11.8f, 0f, 1.2f),
+                new GoTo(-13.5f, 8.5f, 1.2f, within: 0.3f),
+                new Arc(1f, 90f, 1f),
+                new GoTo(-3.5f, 13.3f, 1.2f),
+                new GoTo(9.3f, 13.3f, 1.2f, within: 0.3f),
+                new Halt(-1f),
+                new Arc(-1f, 180f, -1f),
+                new GoTo(4f, 22f, -0.8f),
+            ],
+            15 =>
+            [
+                // The weave and the gate on the way out, round the end of the parked row, and a parallel park
+                // on the far side facing back the way the car came.
+                new GoTo(-9.4f, -15f, 1.5f),
+                new GoTo(-9.4f, -12f, 1.2f),
+                new GoTo(-5.6f, -6f, 1.2f),
+                new GoTo(-5.6f, -2f, 1.2f),
+                new GoTo(-7.45f, 2f, 1.2f),
+                new GoTo(-7.45f, 8f, 1.2f),
+                new GoTo(-7f, 12.5f, 1.5f, within: 0.5f),
+                new Arc(1f, 175f, 1.2f),
+                new GoTo(5f, 4f, 2f),
+                new GoTo(5f, -14f, 2f),
+                new GoTo(7.7f, -20f, 1.2f),
+                new GoTo(7.7f, -28.3f, 1.2f, within: 0.3f),
+                new Halt(),
+                new Arc(-1f, -133f, -1f),
+                new Arc(1f, 180f, -1f),
+                new Halt(),
+                new GoTo(10.3f, -27f, 0.8f),
+            ],
             _ => [],
         };
 
