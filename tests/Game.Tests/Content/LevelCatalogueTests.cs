@@ -15,8 +15,11 @@ public class LevelCatalogueTests
         var catalogue = LevelCatalogue.Load(ShippedContent.Folder);
 
         Assert.Empty(catalogue.Problems);
-        Assert.Equal([1, 2, 3, 4, 5, 6], catalogue.Levels.Select(l => l.Number));
-        Assert.Equal(["First Bay", "Round the Corner", "Slalom and Reverse", "Spikes and Crossing", "Turntable", "Rush Hour"], catalogue.Levels.Select(l => l.Data!.Name));
+        Assert.Equal(Enumerable.Range(1, 15), catalogue.Levels.Select(l => l.Number));
+        Assert.Equal(
+            ["First Bay", "Round the Corner", "Slalom and Reverse", "Spikes and Crossing", "Turntable", "Rush Hour", "About Turn", "Back It In",
+             "Kerbside", "Narrow Gates", "Cone Weave", "Far Row", "Switchback", "Busy Lot", "Grand Finale"],
+            catalogue.Levels.Select(l => l.Data!.Name));
         var rewards = catalogue.Levels.Select(l => l.Data!.Reward!.Value).ToList();
         Assert.Equal(rewards.Order(), rewards);
     }

@@ -110,11 +110,11 @@ public sealed class LevelTemplateTests
         var content = GameplayContentLoader.Load(copy.Path, log);
 
         Assert.True(log.Contains("level-2.json"));
-        Assert.Equal(6, content.LevelTemplates.Count);
+        Assert.Equal(15, content.LevelTemplates.Count);
         using var runtime = new Runtime();
         var yard = runtime.Instantiate(content.LevelTemplates[1]);
         Assert.NotNull(yard.GetComponent<LevelInfo>());
-        Assert.Equal(4, content.VehicleTemplates.Count);
+        Assert.Equal(8, content.VehicleTemplates.Count);
 
         File.WriteAllText(ContentPaths.VehicleCatalogue(copy.Path), "not json");
         using var second = new Log { EchoToConsole = false };

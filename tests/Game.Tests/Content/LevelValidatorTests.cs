@@ -116,7 +116,7 @@ public class LevelValidatorTests
         var problems = LevelValidator.Validate(content.Path).Select(p => p.ToString()).ToList();
 
         Assert.Contains("tracks/level-1.json: level: expected 1, the level of the file's name, found 2", problems);
-        Assert.Contains("tracks/level-1.json: vehicle: expected a vehicle number below 4, found 9", problems);
+        Assert.Contains("tracks/level-1.json: vehicle: expected a vehicle number below 8, found 9", problems);
         Assert.Contains("tracks/level-2.json: segments[0].throttle: expected a whole number from -1 to 1, found 3", problems);
         Assert.DoesNotContain(problems, p => p.StartsWith("level-1.json: track", StringComparison.Ordinal));
     }
