@@ -56,6 +56,37 @@ internal static class SolutionPlans
             ],
             4 =>
             [
+                // Up the left lane, round the end of the divider and back down the right lane into the bay.
+                new GoTo(-5.5f, 4f, 3f),
+                new GoTo(-4.5f, 11f, 2f),
+                new Arc(1f, 175f, 1.5f),
+                new GoTo(5.5f, 0f, 2.5f),
+                new GoTo(5.5f, -15f, 1.5f),
+                new GoTo(5.5f, -20f, 1f),
+            ],
+            5 =>
+            [
+                // Along the aisle past the empty bay, then back into it between its neighbours.
+                new GoTo(-4f, 1.5f, 2.5f),
+                new GoTo(5.3f, 1.5f, 1.2f, within: 0.3f),
+                new Halt(-1f),
+                new Arc(-1f, 180f, -1f),
+                new GoTo(0f, 10f, -0.8f),
+            ],
+            6 =>
+            [
+                // Past the gap, then reverse into it as a parallel parker does.
+                new GoTo(1.5f, -10f, 2.5f),
+                new GoTo(-2.4f, 2f, 1.2f),
+                new GoTo(-2.4f, 10.3f, 1.2f, within: 0.3f),
+                new Halt(),
+                new Arc(-1f, 47f, -1f),
+                new Arc(1f, 0f, -1f),
+                new Halt(),
+                new GoTo(-5f, 9f, 0.8f),
+            ],
+            7 =>
+            [
                 // North through the strip, then down the left of the lane, where the sliding barrier leaves room.
                 new GoTo(0f, -30f, 3f),
                 new GoTo(0f, -22f, 3f),
@@ -66,7 +97,7 @@ internal static class SolutionPlans
                 new GoTo(0f, 34f, 1.5f),
                 new GoTo(0f, 38.5f, 1.2f),
             ],
-            5 =>
+            8 =>
             [
                 // Onto the middle of the turntable, ride it round to face east, then out along the lane.
                 new GoTo(-14f, -9f, 2.5f),
@@ -80,7 +111,7 @@ internal static class SolutionPlans
                 new GoTo(17f, 0f, 1.5f),
                 new GoTo(21f, 0f, 1.2f),
             ],
-            6 =>
+            9 =>
             [
                 // North through the first strip onto the turntable, ride it round to face west, then west
                 // through the second strip and past the sliding barrier on its north side.
@@ -94,37 +125,6 @@ internal static class SolutionPlans
                 new GoTo(-16f, 5.4f, 2.5f),
                 new GoTo(-19f, 3.5f, 1.5f),
                 new GoTo(-24.5f, 3f, 1.2f),
-            ],
-            7 =>
-            [
-                // Up the left lane, round the end of the divider and back down the right lane into the bay.
-                new GoTo(-5.5f, 4f, 3f),
-                new GoTo(-4.5f, 11f, 2f),
-                new Arc(1f, 175f, 1.5f),
-                new GoTo(5.5f, 0f, 2.5f),
-                new GoTo(5.5f, -15f, 1.5f),
-                new GoTo(5.5f, -20f, 1f),
-            ],
-            8 =>
-            [
-                // Along the aisle past the empty bay, then back into it between its neighbours.
-                new GoTo(-4f, 1.5f, 2.5f),
-                new GoTo(5.3f, 1.5f, 1.2f, within: 0.3f),
-                new Halt(-1f),
-                new Arc(-1f, 180f, -1f),
-                new GoTo(0f, 10f, -0.8f),
-            ],
-            9 =>
-            [
-                // Past the gap, then reverse into it as a parallel parker does.
-                new GoTo(1.5f, -10f, 2.5f),
-                new GoTo(-2.4f, 2f, 1.2f),
-                new GoTo(-2.4f, 10.3f, 1.2f, within: 0.3f),
-                new Halt(),
-                new Arc(-1f, 47f, -1f),
-                new Arc(1f, 0f, -1f),
-                new Halt(),
-                new GoTo(-5f, 9f, 0.8f),
             ],
             10 =>
             [

@@ -17,8 +17,8 @@ public class LevelCatalogueTests
         Assert.Empty(catalogue.Problems);
         Assert.Equal(Enumerable.Range(1, 15), catalogue.Levels.Select(l => l.Number));
         Assert.Equal(
-            ["First Bay", "Round the Corner", "Slalom and Reverse", "Spikes and Crossing", "Turntable", "Rush Hour", "About Turn", "Back It In",
-             "Kerbside", "Narrow Gates", "Cone Weave", "Far Row", "Switchback", "Busy Lot", "Grand Finale"],
+            ["First Bay", "Round the Corner", "Slalom and Reverse", "About Turn", "Back It In", "Kerbside", "Spikes and Crossing",
+             "Turntable", "Rush Hour", "Narrow Gates", "Cone Weave", "Far Row", "Switchback", "Busy Lot", "Grand Finale"],
             catalogue.Levels.Select(l => l.Data!.Name));
         var rewards = catalogue.Levels.Select(l => l.Data!.Reward!.Value).ToList();
         Assert.Equal(rewards.Order(), rewards);
