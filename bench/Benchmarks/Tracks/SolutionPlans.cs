@@ -216,6 +216,19 @@ internal static class SolutionPlans
                 new Halt(),
                 new GoTo(10.3f, -27f, 0.8f),
             ],
+            16 =>
+            [
+                // Over the strip, left through the right-hand gap and right through the left-hand one, clear of
+                // the barrier that slides out, and straight in between the parked cars.
+                new GoTo(0f, -22f, 3f),
+                new GoTo(4.6f, -15f, 2f),
+                new GoTo(4.6f, -8f, 2f),
+                new GoTo(-4.6f, 2f, 2f),
+                new GoTo(-4.6f, 9f, 2f),
+                new GoTo(-2f, 15f, 2f),
+                new GoTo(0f, 20f, 1.5f),
+                new GoTo(0f, 28.5f, 1.2f),
+            ],
             _ => [],
         };
 
