@@ -229,6 +229,25 @@ internal static class SolutionPlans
                 new GoTo(0f, 20f, 1.5f),
                 new GoTo(0f, 28.5f, 1.2f),
             ],
+            17 =>
+            [
+                // Onto the turntable, ride it round to face east, weave past the two standing cars, then along
+                // the yard past the free bay and back into it.
+                new GoTo(-16f, -8f, 2.5f),
+                new GoTo(-16f, -0.3f, 1.2f, within: 0.4f),
+                new Halt(),
+                new Ride(90f),
+                new GoTo(-9f, 1.8f, 1.5f),
+                new GoTo(-4f, 2.1f, 1.5f),
+                new GoTo(0f, 0f, 1.5f),
+                new GoTo(4f, -2.1f, 1.5f),
+                new GoTo(8f, -0.5f, 2f),
+                new GoTo(12f, 1.5f, 2f),
+                new GoTo(17.3f, 1.5f, 1.2f, within: 0.3f),
+                new Halt(-1f),
+                new Arc(-1f, 180f, -1f),
+                new GoTo(12f, 10f, -0.8f),
+            ],
             _ => [],
         };
 
