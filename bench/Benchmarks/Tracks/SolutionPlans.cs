@@ -248,6 +248,24 @@ internal static class SolutionPlans
                 new Arc(-1f, 180f, -1f),
                 new GoTo(12f, 10f, -0.8f),
             ],
+            18 =>
+            [
+                // Over the strip, through the right of the first gate and the left of the second, past the
+                // space and reverse into it as a parallel parker does.
+                new GoTo(2f, -26f, 3f),
+                new GoTo(3.3f, -19f, 2.5f),
+                new GoTo(3.3f, -13f, 1.5f),
+                new GoTo(-1.7f, -7.5f, 1.5f),
+                new GoTo(-1.7f, -2f, 1.5f),
+                new GoTo(-2.4f, 5f, 1.5f),
+                new GoTo(-2.4f, 16f, 1.2f),
+                new GoTo(-2.4f, 24.3f, 1.2f, within: 0.3f),
+                new Halt(),
+                new Arc(-1f, 47f, -1f),
+                new Arc(1f, 0f, -1f),
+                new Halt(),
+                new GoTo(-5f, 23f, 0.8f),
+            ],
             _ => [],
         };
 
