@@ -266,6 +266,24 @@ internal static class SolutionPlans
                 new Halt(),
                 new GoTo(-5f, 23f, 0.8f),
             ],
+            19 =>
+            [
+                // Ride the first turntable to face east, pass south of the standing car, over the strip and
+                // south of the sliding barrier, ride the second turntable to face north, and through the cones.
+                new GoTo(-16f, -10f, 2.5f),
+                new GoTo(-16f, -0.3f, 1.2f, within: 0.4f),
+                new Halt(),
+                new Ride(90f),
+                new GoTo(-9f, -1.8f, 1.5f),
+                new GoTo(-3f, -2f, 2.5f),
+                new GoTo(4f, -2.2f, 2.5f),
+                new GoTo(10f, -2f, 2f),
+                new GoTo(15.7f, -0.2f, 1.2f, within: 0.4f),
+                new Halt(),
+                new Ride(0f),
+                new GoTo(16f, 8f, 1.5f),
+                new GoTo(16f, 19f, 1.2f),
+            ],
             _ => [],
         };
 
