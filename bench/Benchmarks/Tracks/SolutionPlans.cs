@@ -253,7 +253,7 @@ internal static class SolutionPlans
                 // Over the strip, through the right of the first gate and the left of the second, past the
                 // space and reverse into it as a parallel parker does.
                 new GoTo(2f, -26f, 3f),
-                new GoTo(3.3f, -19f, 2.5f),
+                new GoTo(3.3f, -17f, 2.5f),
                 new GoTo(3.3f, -13f, 1.5f),
                 new GoTo(-1.7f, -7.5f, 1.5f),
                 new GoTo(-1.7f, -2f, 1.5f),
