@@ -284,6 +284,24 @@ internal static class SolutionPlans
                 new GoTo(16f, 8f, 1.5f),
                 new GoTo(16f, 19f, 1.2f),
             ],
+            20 =>
+            [
+                // Up the left lane over the strip, left of the first cone and right of the second, round the end
+                // of the divider, then down the right lane over the second strip, clear of the swinging arm.
+                new GoTo(-4f, -20f, 3f),
+                new GoTo(-4f, -8f, 2.5f),
+                new GoTo(-6f, -2f, 1.5f, within: 0.6f),
+                new GoTo(-2f, 8f, 1.5f, within: 0.6f),
+                new GoTo(-4f, 14f, 1.5f),
+                new GoTo(-4f, 18f, 1.5f, within: 0.5f),
+                new Arc(1f, 175f, 1.5f),
+                new GoTo(4f, 13f, 2f),
+                new GoTo(4f, 4f, 2.5f),
+                new GoTo(2.5f, -6f, 2f),
+                new GoTo(2.5f, -12f, 1.5f),
+                new GoTo(4f, -18f, 1.5f),
+                new GoTo(4f, -25.5f, 1.2f),
+            ],
             _ => [],
         };
 
