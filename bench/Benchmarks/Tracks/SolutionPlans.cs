@@ -302,6 +302,20 @@ internal static class SolutionPlans
                 new GoTo(4f, -18f, 1.5f),
                 new GoTo(4f, -25.5f, 1.2f),
             ],
+            21 =>
+            [
+                // Over the strip, right into the aisle and through the gate, past the free bay, then back into it.
+                new GoTo(-16f, -12f, 3f),
+                new GoTo(-16f, -3f, 2.5f),
+                new GoTo(-12f, 1.5f, 1.5f),
+                new GoTo(-7f, 1.3f, 2f),
+                new GoTo(-4f, 1.2f, 1.5f),
+                new GoTo(3f, 1.5f, 2f),
+                new GoTo(11.3f, 1.5f, 1.2f, within: 0.3f),
+                new Halt(-1f),
+                new Arc(-1f, 180f, -1f),
+                new GoTo(6f, 11f, -0.8f),
+            ],
             _ => [],
         };
 
