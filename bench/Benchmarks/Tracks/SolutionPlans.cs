@@ -316,6 +316,29 @@ internal static class SolutionPlans
                 new Arc(-1f, 180f, -1f),
                 new GoTo(6f, 11f, -0.8f),
             ],
+            22 =>
+            [
+                // Up the first lane over the strip, round the end of the first divider, down the middle lane over the
+                // second strip between the parked car and the cone, round the second divider and up to the bay.
+                new GoTo(-12f, -12f, 3f),
+                new GoTo(-12f, -2f, 2.5f),
+                new GoTo(-12f, 10f, 2f),
+                new GoTo(-11f, 14f, 1.5f),
+                new GoTo(-8f, 17f, 1.5f),
+                new GoTo(-4f, 17f, 1.5f),
+                new GoTo(-1f, 14f, 1.5f),
+                new GoTo(-1f, 6f, 2f),
+                new GoTo(-1f, -3f, 2.5f),
+                new GoTo(-0.8f, -9f, 2f),
+                new GoTo(0.5f, -14f, 1.5f),
+                new GoTo(4f, -17.5f, 1.5f),
+                new GoTo(8f, -17.5f, 1.5f),
+                new GoTo(11f, -14f, 1.5f),
+                new GoTo(12f, -8f, 2f),
+                new GoTo(12f, 8f, 2f),
+                new GoTo(12f, 12f, 1.5f),
+                new GoTo(12f, 19.5f, 1.2f),
+            ],
             _ => [],
         };
 
