@@ -339,6 +339,24 @@ internal static class SolutionPlans
                 new GoTo(12f, 12f, 1.5f),
                 new GoTo(12f, 19.5f, 1.2f),
             ],
+            23 =>
+            [
+                // Ride the turntable to face east, over the strip and past the standing car, then past the space and
+                // reverse into it as a parallel parker does.
+                new GoTo(-22f, -8f, 2.5f),
+                new GoTo(-22f, -0.3f, 1.2f, within: 0.4f),
+                new Halt(),
+                new Ride(90f),
+                new GoTo(-15f, 0f, 2.5f),
+                new GoTo(-6f, 0f, 2.5f),
+                new GoTo(4f, 0f, 1.5f),
+                new GoTo(14.3f, 0f, 1.2f, within: 0.3f),
+                new Halt(),
+                new Arc(-1f, 137f, -1f),
+                new Arc(1f, 90f, -1f),
+                new Halt(),
+                new GoTo(13f, 2.6f, 0.8f),
+            ],
             _ => [],
         };
 
