@@ -357,6 +357,26 @@ internal static class SolutionPlans
                 new Halt(),
                 new GoTo(13f, 2.6f, 0.8f),
             ],
+            24 =>
+            [
+                // Through each gate square on, over both strips and past the standing car, past the side bay and back
+                // into it.
+                new GoTo(4f, -31f, 3f),
+                new GoTo(4f, -24f, 2.5f),
+                new GoTo(7.6f, -22.5f, 2f),
+                new GoTo(7.6f, -18f, 1.5f),
+                new GoTo(3.3f, -12.5f, 1.5f),
+                new GoTo(3.3f, -7.5f, 1.5f),
+                new GoTo(0.9f, 1f, 1.5f),
+                new GoTo(0.9f, 7f, 2f),
+                new GoTo(1.5f, 10f, 2.5f),
+                new GoTo(3f, 16f, 2.5f),
+                new GoTo(4f, 24f, 1.5f),
+                new GoTo(4f, 35.3f, 1.2f, within: 0.3f),
+                new Halt(-1f),
+                new Arc(-1f, 90f, -1f),
+                new GoTo(-5.5f, 30f, -0.8f),
+            ],
             _ => [],
         };
 
