@@ -405,6 +405,19 @@ internal static class SolutionPlans
                 new Arc(-1f, -90f, -1f),
                 new GoTo(19.5f, -14f, -0.8f),
             ],
+            26 =>
+            [
+                // Left into the lane whose strip opens going north, past the standing car, and back across to the bay.
+                new GoTo(0f, -19f, 3f),
+                new GoTo(-7.5f, -12f, 2f),
+                new GoTo(-8f, -8f, 2.5f),
+                new GoTo(-7.5f, 0f, 2.5f),
+                new GoTo(-7.5f, 6f, 2f),
+                new GoTo(-5f, 11f, 1.5f),
+                new GoTo(-1f, 15f, 1.5f),
+                new GoTo(0f, 17.5f, 1.2f),
+                new GoTo(0f, 23.5f, 1.2f),
+            ],
             _ => [],
         };
 
