@@ -418,6 +418,29 @@ internal static class SolutionPlans
                 new GoTo(0f, 17.5f, 1.2f),
                 new GoTo(0f, 23.5f, 1.2f),
             ],
+            27 =>
+            [
+                // Up the left lane over the strip onto the middle of the turntable, ride it round to face south, down the right lane
+                // over the second strip clear of the swinging arm, then past the space and reverse into it.
+                new GoTo(-2.75f, -8f, 2.5f),
+                new GoTo(-2.75f, 2f, 2.5f),
+                new GoTo(-2.75f, 12f, 2f),
+                new GoTo(-1.2f, 15f, 1.2f),
+                new GoTo(0f, 19.7f, 1.2f, within: 0.4f),
+                new Halt(),
+                new Ride(180f),
+                new GoTo(1.6f, 12f, 2f),
+                new GoTo(2.75f, 6f, 2.5f),
+                new GoTo(2.2f, 0f, 2f),
+                new GoTo(2.2f, -3f, 1.5f),
+                new GoTo(2.75f, -10f, 1.5f),
+                new GoTo(2.75f, -26.3f, 1.2f, within: 0.3f),
+                new Halt(),
+                new Arc(-1f, -133f, -1f),
+                new Arc(1f, 180f, -1f),
+                new Halt(),
+                new GoTo(5.35f, -25f, 0.8f),
+            ],
             _ => [],
         };
 
