@@ -441,6 +441,24 @@ internal static class SolutionPlans
                 new Halt(),
                 new GoTo(5.35f, -25f, 0.8f),
             ],
+            28 =>
+            [
+                // Square through each narrow gate, then past the space and reverse into it with the kerb on the right.
+                new GoTo(2f, -28f, 2f),
+                new GoTo(2f, -21f, 1.5f),
+                new GoTo(-2f, -16f, 1.2f),
+                new GoTo(-2f, -10f, 1.2f),
+                new GoTo(0.7f, -5f, 1.2f),
+                new GoTo(0.7f, 1f, 1.2f),
+                new GoTo(2.4f, 8f, 1.5f),
+                new GoTo(2.4f, 16f, 1.2f),
+                new GoTo(2.4f, 24.3f, 1.2f, within: 0.3f),
+                new Halt(),
+                new Arc(1f, -47f, -1f),
+                new Arc(-1f, 0f, -1f),
+                new Halt(),
+                new GoTo(5f, 23f, 0.8f),
+            ],
             _ => [],
         };
 
