@@ -459,6 +459,31 @@ internal static class SolutionPlans
                 new Halt(),
                 new GoTo(5f, 23f, 0.8f),
             ],
+            29 =>
+            [
+                // Along the south lane over the strip, ride the first turntable to face north, up past the standing car
+                // over the second strip, ride the second to face west, over the third strip, past the bay and back into it.
+                new GoTo(-12f, -19f, 3f),
+                new GoTo(-4f, -19f, 2.5f),
+                new GoTo(10f, -19f, 2f),
+                new GoTo(16.7f, -19f, 1.2f, within: 0.4f),
+                new Halt(),
+                new Ride(0f),
+                new GoTo(17f, -12f, 1.5f),
+                new GoTo(17f, -9f, 2.5f),
+                new GoTo(16f, -2f, 2.5f),
+                new GoTo(16f, 5f, 1.5f),
+                new GoTo(17f, 11.7f, 1.2f, within: 0.4f),
+                new Halt(),
+                new Ride(-90f),
+                new GoTo(11f, 12f, 1.5f),
+                new GoTo(4f, 12f, 2.5f),
+                new GoTo(-4f, 12f, 2f),
+                new GoTo(-11.3f, 12f, 1.2f, within: 0.3f),
+                new Halt(1f),
+                new Arc(1f, -180f, -1f),
+                new GoTo(-6f, 21.5f, -0.8f),
+            ],
             _ => [],
         };
 
