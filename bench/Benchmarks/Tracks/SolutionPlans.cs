@@ -484,6 +484,34 @@ internal static class SolutionPlans
                 new Arc(1f, -180f, -1f),
                 new GoTo(-6f, 21.5f, -0.8f),
             ],
+            30 =>
+            [
+                // Over the strip and square through both gates, ride the turntable to face east, round the two standing
+                // cars, south past the swinging arm and over the second strip, then past the free bay and back into it.
+                new GoTo(-22.5f, -18f, 2.5f),
+                new GoTo(-22.5f, -11f, 1.5f),
+                new GoTo(-26.5f, -7f, 1.2f),
+                new GoTo(-26.5f, 0f, 1.2f),
+                new GoTo(-24f, 7f, 1.5f),
+                new GoTo(-24f, 13.7f, 1.2f, within: 0.4f),
+                new Halt(),
+                new Ride(90f),
+                new GoTo(-17f, 12f, 1.5f),
+                new GoTo(-11f, 12f, 2f),
+                new GoTo(-7f, 14f, 2f),
+                new GoTo(-3.5f, 16f, 1.5f),
+                new GoTo(4f, 16f, 1.5f),
+                new GoTo(8.5f, 14f, 1.5f),
+                new GoTo(10f, 9f, 1.5f),
+                new GoTo(9.8f, 5f, 1.5f),
+                new GoTo(10f, 1f, 2.5f),
+                new GoTo(10f, -6f, 2.5f),
+                new GoTo(10f, -12f, 1.5f),
+                new GoTo(10f, -19.3f, 1.2f, within: 0.3f),
+                new Halt(-1f),
+                new Arc(-1f, -90f, -1f),
+                new GoTo(19.5f, -14f, -0.8f),
+            ],
             _ => [],
         };
 
