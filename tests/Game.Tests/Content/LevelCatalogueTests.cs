@@ -15,10 +15,13 @@ public class LevelCatalogueTests
         var catalogue = LevelCatalogue.Load(ShippedContent.Folder);
 
         Assert.Empty(catalogue.Problems);
-        Assert.Equal(Enumerable.Range(1, 15), catalogue.Levels.Select(l => l.Number));
+        Assert.Equal(Enumerable.Range(1, 30), catalogue.Levels.Select(l => l.Number));
         Assert.Equal(
             ["First Bay", "Round the Corner", "Slalom and Reverse", "About Turn", "Back It In", "Kerbside", "Spikes and Crossing",
-             "Turntable", "Rush Hour", "Narrow Gates", "Cone Weave", "Far Row", "Switchback", "Busy Lot", "Grand Finale"],
+             "Turntable", "Rush Hour", "Narrow Gates", "Cone Weave", "Far Row", "Switchback", "Busy Lot", "Grand Finale",
+             "Spike Chicane", "Turn and Reverse", "Pinch and Park", "Twin Turntables", "Out and Back", "Tight Lot",
+             "Switchback Strips", "Turn and Parallel", "Gauntlet", "Big Yard", "Wrong Way", "About Turntable",
+             "Eye of the Needle", "Round the Houses", "Grand Tour"],
             catalogue.Levels.Select(l => l.Data!.Name));
         var rewards = catalogue.Levels.Select(l => l.Data!.Reward!.Value).ToList();
         Assert.Equal(rewards.Order(), rewards);

@@ -110,7 +110,7 @@ public sealed class LevelTemplateTests
         var content = GameplayContentLoader.Load(copy.Path, log);
 
         Assert.True(log.Contains("level-2.json"));
-        Assert.Equal(15, content.LevelTemplates.Count);
+        Assert.Equal(30, content.LevelTemplates.Count);
         using var runtime = new Runtime();
         var yard = runtime.Instantiate(content.LevelTemplates[1]);
         Assert.NotNull(yard.GetComponent<LevelInfo>());
