@@ -45,7 +45,7 @@ public sealed class ReverseMirrorWindowTests : IDisposable
         mirror.SetActive(true);
         mirror.GetComponent<ReverseMirror>()!.flipHorizontal = flip;
 
-        host.Run(new ShotAfterFrames(host, path, 5));
+        host.Run(new ShotDriver(host, path, 5));
         Assert.True(host.TryTakeResult(out var saved, out var error), error);
         var a = RearViewCameraBuilder.MirrorArea;
         return CountRed(saved, new Rect(a.X * 1280f, a.Y * 720f, a.Width * 1280f, a.Height * 720f), 720);
@@ -94,30 +94,6 @@ public sealed class ReverseMirrorWindowTests : IDisposable
         {
             UnloadImageColors(colours);
             UnloadImage(image);
-        }
-    }
-
-    private sealed class ShotAfterFrames(IScreenCapture capture, string path, int frames) : IFrameDriver
-    {
-        private int _frame;
-
-        public bool IsFinished { get; private set; }
-
-        public void FeedInput(Runtime runtime)
-        {
-        }
-
-        public void AfterFrame(Runtime runtime)
-        {
-            _frame++;
-            if (_frame == frames)
-            {
-                capture.RequestScreenshot(path);
-            }
-            else if (_frame > frames)
-            {
-                IsFinished = true;
-            }
         }
     }
 }
