@@ -20,7 +20,7 @@ public static class GamePlayScene
     public const string Name = "GamePlay";
 
     /// <summary>The driving music's volume: low enough that the engine is heard over it.</summary>
-    public const float MusicVolume = 0.22f;
+    public const float MusicVolume = 0.18f;
 
     public static void Build(Scene scene)
     {
