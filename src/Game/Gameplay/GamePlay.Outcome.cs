@@ -107,6 +107,11 @@ public sealed partial class GamePlay
     /// <summary>Offers a revive on the last hit of a vehicle with the crash add-on.</summary>
     public void ShowRevivePanel()
     {
+        if (Ended)
+        {
+            return;
+        }
+
         reviveOffered = true;
         Settingpanel.SetActive(false);
         Pausepanel.SetActive(false);
@@ -198,6 +203,12 @@ public sealed partial class GamePlay
     /// <summary>Puts the vehicle back on the course after a paid revive; the level run goes on.</summary>
     public void ReviveVehicle()
     {
+        // A reward that arrives after the run was decided (the offer declined meanwhile) revives nothing.
+        if (Ended)
+        {
+            return;
+        }
+
         reviveOffered = false;
         RevivePanel.SetActive(false);
         GamePlaypanel.SetActive(true);

@@ -52,6 +52,15 @@ public sealed class DecidedRunTests : IDisposable
         Assert.Equal(1, Count("level_fail"));
         Assert.True(_run.IsActive("Failedpanel"));
         Assert.False(_run.IsActive("Winpanel"));
+
+        // A revive offer or a revive reward arriving late does not bring a failed run back.
+        _run.Controller.ShowRevivePanel();
+        _run.Seconds(1.2f);
+        Assert.False(_run.IsActive("RevivePanel"));
+        _run.Controller.ReviveVehicle();
+        _run.Frame();
+        Assert.False(_run.IsActive("GamePlaypanel"));
+        Assert.True(_run.IsActive("Failedpanel"));
     }
 
     [Theory]
