@@ -19,10 +19,10 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
 {
     private const float StopBrakeTorque = 20f;
     private const float WaitingBrakeTorque = 30f;
+    private const float TiltSteeringAngle = 60f;
 
     /// <summary>How long the car only holds its brakes after it appears, in seconds of physics steps.</summary>
     private const float WaitingSeconds = 1f;
-    private const float TiltSteeringAngle = 60f;
 
     /// <summary>Reverse tops out at this share of the forward top speed, as in a real car's low reverse gear.</summary>
     public const float ReverseSpeedShare = 0.45f;
