@@ -71,7 +71,7 @@ internal static class SolutionPlans
                 new GoTo(5.3f, 1.5f, 1.2f, within: 0.3f),
                 new Halt(-1f),
                 new Arc(-1f, 180f, -1f),
-                new GoTo(0f, 10f, -0.8f),
+                new GoTo(0f, 10f, -0.8f, within: 0.3f),
             ],
             6 =>
             [

@@ -57,6 +57,7 @@ public static class LevelTemplates
         var confetti = FinishBayBuilder.Build(root, level.Finish!, level.Confetti, level.Start.Position!.Value);
         root.AddComponent(new LevelInfo { startPos = start.Transform, reward = level.Reward ?? 0, confettis = confetti });
         root.AddComponent<LevelStaticBatch>();
+        root.AddComponent(new LevelBounds { HalfSize = level.Floor.Size.Value / 2f });
     }
 
     private static LevelData EmptyYard(int number) => new()

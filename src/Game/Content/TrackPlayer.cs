@@ -28,9 +28,19 @@ public sealed class TrackPlayer
         }
 
         StepCount = end;
+        var lead = 0;
+        for (var i = 0; i < segments.Length && _inputs[i] == DriverInput.Neutral; i++)
+        {
+            lead = _ends[i];
+        }
+
+        LeadingNeutralSteps = lead;
     }
 
     public int StepCount { get; }
+
+    /// <summary>Steps from the start during which the driver's hands and feet are off.</summary>
+    public int LeadingNeutralSteps { get; }
 
     public bool IsFinished(int step) => step >= StepCount;
 

@@ -22,13 +22,20 @@ public sealed partial class GamePlay
     /// <summary>"Total Coins: " and the balance, thousands grouped, at least three digits (5 shows 005).</summary>
     public static string CoinTotal(int coins) => "Total Coins: " + string.Format(CultureInfo.CurrentCulture, "{0:0,00}", coins);
 
-    /// <summary>Fails the level run; the fail panel shows after <paramref name="delay"/> seconds.</summary>
+    /// <summary>
+    /// Fails the level run; the fail panel shows after <paramref name="delay"/> seconds. A run already
+    /// won or failed stays as it was decided.
+    /// </summary>
     public void GameFailed(float delay)
     {
+        if (Ended)
+        {
+            return;
+        }
+
         isFailed = true;
         reviveOffered = false;
-        Settingpanel.SetActive(false);
-        Pausepanel.SetActive(false);
+        CloseMenuPanels();
         musicAudioSource.Volume = 0f;
         Analytics?.Send("level_fail", AnalyticsParameter.Integer("levelNo", LevelNumber));
         StartSequence(FailSequence(delay));
@@ -45,14 +52,21 @@ public sealed partial class GamePlay
         GamePlaypanel.SetActive(false);
     }
 
-    /// <summary>Wins the level run: pays the reward and opens the next level; the win panel shows after <paramref name="delay"/> seconds.</summary>
+    /// <summary>
+    /// Wins the level run: pays the reward and opens the next level; the win panel shows after
+    /// <paramref name="delay"/> seconds. A run already won or failed is neither paid nor reported again.
+    /// </summary>
     public void GameWin(float delay)
     {
+        if (Ended)
+        {
+            return;
+        }
+
         levelInfo?.confettis.Alive()?.SetActive(true);
         isWin = true;
         GamePlaypanel.SetActive(false);
-        Pausepanel.SetActive(false);
-        Settingpanel.SetActive(false);
+        CloseMenuPanels();
         musicAudioSource.Volume = 0f;
         if (InputManager.Instance.Alive() is { } input)
         {
@@ -77,9 +91,27 @@ public sealed partial class GamePlay
         Winpanel.SetActive(true);
     }
 
+    // A run decided with the pause or settings panel open (a development key, an ad callback) would
+    // otherwise keep the clock stopped, so the outcome's panel never came up.
+    private void CloseMenuPanels()
+    {
+        Settingpanel.SetActive(false);
+        Pausepanel.SetActive(false);
+        if (ispaused || Clock.TimeScale == 0f)
+        {
+            ispaused = false;
+            Clock.TimeScale = 1f;
+        }
+    }
+
     /// <summary>Offers a revive on the last hit of a vehicle with the crash add-on.</summary>
     public void ShowRevivePanel()
     {
+        if (Ended)
+        {
+            return;
+        }
+
         reviveOffered = true;
         Settingpanel.SetActive(false);
         Pausepanel.SetActive(false);
@@ -171,6 +203,12 @@ public sealed partial class GamePlay
     /// <summary>Puts the vehicle back on the course after a paid revive; the level run goes on.</summary>
     public void ReviveVehicle()
     {
+        // A reward that arrives after the run was decided (the offer declined meanwhile) revives nothing.
+        if (Ended)
+        {
+            return;
+        }
+
         reviveOffered = false;
         RevivePanel.SetActive(false);
         GamePlaypanel.SetActive(true);

@@ -86,6 +86,7 @@ public sealed partial class GamePlay
                 break;
         }
 
+        PlayerObject?.GetComponent<IVehicleSound>()?.FollowSoundSetting();
         ClickSound();
     }
 

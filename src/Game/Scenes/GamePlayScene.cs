@@ -19,6 +19,9 @@ public static class GamePlayScene
 {
     public const string Name = "GamePlay";
 
+    /// <summary>The driving music's volume: low enough that the engine is heard over it.</summary>
+    public const float MusicVolume = 0.18f;
+
     public static void Build(Scene scene)
     {
         var localization = GameplayTexts.CreateManager(scene);
@@ -36,7 +39,7 @@ public static class GamePlayScene
             Clip = sounds.GameplayMusic,
             Loop = true,
             PlayOnStart = true,
-            Volume = 0.55f,
+            Volume = MusicVolume,
         });
         var inputObject = scene.CreateObject("InputManager");
         var input = inputObject.AddComponent<InputManager>();

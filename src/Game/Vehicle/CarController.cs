@@ -15,11 +15,20 @@ namespace Game.Vehicle;
 /// and angles, keeps the engine sound, lights and wheel models in step, and wins or fails the level on
 /// the finish bay or a barrier. After either the car is brought to a stop and no longer drives.
 /// </summary>
-public sealed class CarController : Component, ITrackedCar
+public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffCourseHandler
 {
     private const float StopBrakeTorque = 20f;
     private const float WaitingBrakeTorque = 30f;
     private const float TiltSteeringAngle = 60f;
+
+    /// <summary>How long the car only holds its brakes after it appears, in seconds of physics steps.</summary>
+    private const float WaitingSeconds = 1f;
+
+    /// <summary>Reverse tops out at this share of the forward top speed, as in a real car's low reverse gear.</summary>
+    public const float ReverseSpeedShare = 0.45f;
+
+    /// <summary>Over this last share of the top speed the motor's torque fades out, so the car settles at its top speed instead of surging around it.</summary>
+    public const float TorqueFadeShare = 0.08f;
 
     // The visible wheel models, front-left, front-right, rear-left, rear-right.
     public SceneObject Wheel_Transfrom_FL = null!;
@@ -61,9 +70,14 @@ public sealed class CarController : Component, ITrackedCar
     /// <summary>Brake torque on each wheel while braking; also how fast the car is stopped after the finish or a crash.</summary>
     public float brakeTorque = 60f;
 
+    /// <summary>Body drag per second while a pedal is fully down, and while it is not (the car rolls out).</summary>
+    public float movingDrag = 0.5f;
+    public float coastingDrag = 2.5f;
+
     internal RigidBody m_Rigidbody = null!;
     internal AudioSource engineAudioSource = null!;
-    internal float maxSpeed;
+    /// <summary>Forward top speed, m/s: the motor gives nothing above it (reverse: <see cref="ReverseSpeedShare"/> of it). The template sets the vehicle's own.</summary>
+    internal float maxSpeed = 50f;
 
     /// <summary>Speed measured in the last driving step.</summary>
     public float EngineVelocity;
@@ -200,12 +214,10 @@ public sealed class CarController : Component, ITrackedCar
     {
         m_Rigidbody = GetComponent<RigidBody>()!;
         isLevelCompleted = false;
-        maxSpeed = 50f;
         SetCOM();
         engineAudioSource = GetComponent<AudioSource>()!;
         Reverse_Lights.SetActive(false);
         Brake_Lights.SetActive(false);
-        Schedule(nameof(EnableDriving), 1f);
         if (Steering_Wheel is not null)
         {
             steeringWheelRotation = Steering_Wheel.LocalEulerAngles;
@@ -223,6 +235,9 @@ public sealed class CarController : Component, ITrackedCar
         _models[2] = Wheel_Transfrom_RL;
         _models[3] = Wheel_Transfrom_RR;
     }
+
+    // Whatever moved the centre of mass while the controller was off, it drives on its own again.
+    protected override void OnEnable() => SetCOM();
 
     protected override void OnFrame()
     {
@@ -256,8 +271,17 @@ public sealed class CarController : Component, ITrackedCar
 
         if (!canDrive)
         {
-            SetBrakeTorque(WaitingBrakeTorque);
-            return;
+            // The first second is counted in physics steps, so that the drive begins on the same step of
+            // level time at any frame rate, in step with the level's moving objects and recorded tracks.
+            if (_step > MathF.Round(WaitingSeconds / Clock.FixedDeltaTime))
+            {
+                EnableDriving();
+            }
+            else
+            {
+                SetBrakeTorque(WaitingBrakeTorque);
+                return;
+            }
         }
 
         EngineVelocity = m_Rigidbody.Velocity.Length();
@@ -270,8 +294,7 @@ public sealed class CarController : Component, ITrackedCar
         }
         else
         {
-            var motor = EngineVelocity > maxSpeed ? 0f : MaxEngineSpeed * GetForwardAndReverseInput();
-            SetTorques(motor, 0f);
+            SetTorques(MotorTorque(GetForwardAndReverseInput()), 0f);
             SwitchTo(Brake_Lights, false);
         }
 
@@ -322,6 +345,20 @@ public sealed class CarController : Component, ITrackedCar
         LiveLevel?.GameFailed(1.5f);
     }
 
+    /// <summary>Off the floor or fallen below it: the run fails as on a barrier hit, and the car is stopped where it is.</summary>
+    public void LeftCourse()
+    {
+        if (GamePlay.isWin || GamePlay.isFailed || IsDecided)
+        {
+            return;
+        }
+
+        _haptics.HeavyPulse();
+        isCollided = true;
+        DisableSceneAnimators();
+        LiveLevel?.GameFailed(1.5f);
+    }
+
     // The level controller of a scene already left counts as none.
     private static GamePlay? LiveLevel => GamePlay.Instance is { IsAlive: true } live ? live : null;
 
@@ -338,8 +375,25 @@ public sealed class CarController : Component, ITrackedCar
 
     private void EnableDriving() => canDrive = true;
 
-    /// <summary>Letting go of the pedal makes the car coast to a stop quickly.</summary>
-    private void ApplyDragRule() => m_Rigidbody.Drag = GetForwardAndReverseInput() is 1f or -1f ? 0.5f : 2.5f;
+    /// <summary>Letting go of the pedal makes the car roll out, each car at its own rate.</summary>
+    private void ApplyDragRule() => m_Rigidbody.Drag = GetForwardAndReverseInput() is 1f or -1f ? movingDrag : coastingDrag;
+
+    /// <summary>
+    /// The torque on each wheel for a pedal of <paramref name="pedal"/> (its sign is the direction). Near
+    /// the top speed for that direction it fades to nothing; pushing against the car's roll it is full.
+    /// </summary>
+    private float MotorTorque(float pedal)
+    {
+        if (pedal == 0f)
+        {
+            return 0f;
+        }
+
+        var limit = pedal > 0f ? maxSpeed : maxSpeed * ReverseSpeedShare;
+        var along = Vector3.Dot(m_Rigidbody.Velocity, Transform.Forward) * MathF.Sign(pedal);
+        var headroom = Math.Clamp((limit - along) / (TorqueFadeShare * limit), 0f, 1f);
+        return MaxEngineSpeed * pedal * headroom;
+    }
 
     private void ChangeCollidedMaterial()
     {
@@ -361,9 +415,18 @@ public sealed class CarController : Component, ITrackedCar
         Schedule(nameof(ChangeCollidedMaterial), 0.25f);
     }
 
+    /// <summary>Stops the engine at once when sound effects go off; the next driving step starts it again when they come on.</summary>
+    public void FollowSoundSetting()
+    {
+        if (Runtime.Prefs.GetInt(PreferenceKeys.Sound) != 1 && engineAudioSource.IsPlaying)
+        {
+            engineAudioSource.Stop();
+        }
+    }
+
     private void UpdateEngineSound()
     {
-        if (Runtime.Prefs.GetInt("Sound") == 1)
+        if (Runtime.Prefs.GetInt(PreferenceKeys.Sound) == 1)
         {
             if (!engineAudioSource.IsPlaying)
             {

@@ -8,9 +8,11 @@ namespace Game.Vehicle;
 
 /// <summary>
 /// Records the driver's inputs per physics step, and replays a recorded track into the driver controls.
-/// The car hands every physics step to it just before it reads the controls. A replay starts with the
-/// car's next step, whenever it is started: a car still standing where the level put it drives exactly as
-/// from the level's start, since a track's first second is hands off while the car holds its brakes.
+/// The car hands every physics step, counted from the level's start, to it just before it reads the
+/// controls. A track is recorded in level time, and the level's moving objects run in level time too, so
+/// a replay started while the track is still hands off joins it at the car's current step: it drives
+/// exactly as from the level's start, wherever in that stretch (the car's first second, at least) it was
+/// started. Started later, the replay's first active input comes with the car's next step.
 /// </summary>
 public sealed class DrivingTrack : ITrackPlayer
 {
@@ -58,7 +60,7 @@ public sealed class DrivingTrack : ITrackPlayer
         return true;
     }
 
-    /// <summary>Replays <paramref name="track"/> from its first step, with the car's next physics step.</summary>
+    /// <summary>Replays <paramref name="track"/> in step with the level's time (see the class notes), from the car's next physics step.</summary>
     public void Play(TrackData track)
     {
         _player = new TrackPlayer(track);
@@ -101,7 +103,7 @@ public sealed class DrivingTrack : ITrackPlayer
         {
             if (_firstStep < 0)
             {
-                _firstStep = step;
+                _firstStep = step <= player.LeadingNeutralSteps ? 0 : step - player.LeadingNeutralSteps;
             }
 
             // Past the last step the driver lets go of everything, once.

@@ -13,7 +13,7 @@ namespace Game.Vehicle;
 /// flashing grace period after each, a revive offer on the last one, the finish, the triggers that
 /// set obstacle cars off, and a pose saved every second for the revive to return to.
 /// </summary>
-public sealed class M_CarController : Component, IReviveHandler
+public sealed class M_CarController : Component, IReviveHandler, IOffCourseHandler
 {
     /// <summary>Barrier hits left; the run ends when it reaches 0.</summary>
     public int hitCounter = 3;
@@ -50,6 +50,12 @@ public sealed class M_CarController : Component, IReviveHandler
 
     protected override void OnFrame()
     {
+        // Once the run is decided (or waits on the revive offer) the development keys leave it alone.
+        if (GamePlay.isWin || GamePlay.isFailed || isEnd)
+        {
+            return;
+        }
+
         if (Input.GetKeyDown(Key.N))
         {
             Runtime.Prefs.SetInt("Level_No", Runtime.Prefs.GetInt("Level_No") + 1);
@@ -140,6 +146,26 @@ public sealed class M_CarController : Component, IReviveHandler
             GamePlay.Instance.Alive()?.ShowRevivePanel();
         }
 
+        GetComponent<IPackageCarAudio>()?.AllAudioOff();
+    }
+
+    /// <summary>Off the floor or fallen below it: the run fails at once (there is no course to revive onto), the car frozen and silent.</summary>
+    public void LeftCourse()
+    {
+        if (GamePlay.isWin || GamePlay.isFailed || isEnd)
+        {
+            return;
+        }
+
+        isEnd = true;
+        _haptics?.HeavyPulse();
+        Animator.DisableAll(Runtime);
+        if (m_Rigidbody is not null)
+        {
+            m_Rigidbody.IsKinematic = true;
+        }
+
+        GamePlay.Instance.Alive()?.GameFailed(1.5f);
         GetComponent<IPackageCarAudio>()?.AllAudioOff();
     }
 

@@ -19,12 +19,6 @@ public static class VehicleTemplates
 {
     private const float Gravity = 9.81f;
 
-    /// <summary>
-    /// Share of the catalogue's brake torque the pedal gives: the full figure locks the wheels at parking
-    /// speeds; this share stops the car at about 0.7 g, still on rolling tyres.
-    /// </summary>
-    private const float BrakeShare = 0.6f;
-
     /// <summary>What a suspension at rest may use of its travel before the spring is stiffened.</summary>
     private const float RestSagShare = 0.8f;
 
@@ -111,8 +105,11 @@ public static class VehicleTemplates
 
             // The wheel colliders take newton metres, as the catalogue gives them.
             MaxEngineSpeed = vehicle.MotorTorque!.Value,
-            brakeTorque = vehicle.BrakeTorque!.Value * BrakeShare,
+            brakeTorque = vehicle.BrakeTorque!.Value,
             MaxSteeringAngle = vehicle.MaxSteerAngle!.Value,
+            maxSpeed = vehicle.TopSpeed!.Value,
+            movingDrag = drag.Moving ?? 0.5f,
+            coastingDrag = drag.Coasting ?? 2.5f,
         });
     }
 

@@ -18,11 +18,10 @@ namespace Game.VehiclePackage;
 /// The game's own driving hub feeds it too, so the pedals, steering widgets and recorded tracks that
 /// drive the game's own cars drive this one the same way.
 /// </remarks>
-public sealed class PackageCarController : Component, IPackageCarAudio, ITrackedCar
+public sealed class PackageCarController : Component, IPackageCarAudio, IVehicleSound, ITrackedCar
 {
     private const float TiltFullLock = 0.6f;
     private const float SteerDegreesPerSecond = 160f;
-    private const float ReverseSpeedFactor = 0.45f;
 
     public WheelCollider FrontLeftWheel = null!;
     public WheelCollider FrontRightWheel = null!;
@@ -73,6 +72,8 @@ public sealed class PackageCarController : Component, IPackageCarAudio, ITracked
     private float _steerAngle;
     private bool _hubReverse;
     private bool _audioOff;
+    private bool _soundSettingOff;
+    private bool? _muted;
     private DrivingTrack? _track;
     private int _step;
 
@@ -127,21 +128,20 @@ public sealed class PackageCarController : Component, IPackageCarAudio, ITracked
     public void AllAudioOff()
     {
         _audioOff = true;
-        CollectSources();
-        foreach (var source in _sources)
-        {
-            source.Mute = true;
-        }
+        ApplyMute();
     }
 
+    /// <summary>Lets the car be heard again, unless the "Sound" setting is off.</summary>
     public void AllAudioOn()
     {
         _audioOff = false;
-        CollectSources();
-        foreach (var source in _sources)
-        {
-            source.Mute = false;
-        }
+        ApplyMute();
+    }
+
+    public void FollowSoundSetting()
+    {
+        _soundSettingOff = Runtime.Prefs.GetInt(PreferenceKeys.Sound) != 1;
+        ApplyMute();
     }
 
     protected override void OnCreate()
@@ -157,6 +157,7 @@ public sealed class PackageCarController : Component, IPackageCarAudio, ITracked
 
     protected override void OnStart()
     {
+        FollowSoundSetting();
         if (engineSound is { IsPlaying: false } engine && engine.Clip is not null)
         {
             engine.Loop = true;
@@ -185,7 +186,7 @@ public sealed class PackageCarController : Component, IPackageCarAudio, ITracked
         }
 
         var speed = ForwardSpeed;
-        var limit = topSpeed * (direction < 0 ? ReverseSpeedFactor : 1f) * (boosting ? boostSpeedFactor : 1f);
+        var limit = topSpeed * (direction < 0 ? CarController.ReverseSpeedShare : 1f) * (boosting ? boostSpeedFactor : 1f);
         var motor = 0f;
         var brake = 0f;
         if (braking)
@@ -201,8 +202,8 @@ public sealed class PackageCarController : Component, IPackageCarAudio, ITracked
             }
             else
             {
-                // Torque fades over the last fifth of the speed range instead of cutting out.
-                var headroom = Math.Clamp((limit - MathF.Abs(speed)) / (0.2f * limit), 0f, 1f);
+                // Torque fades near the top speed instead of cutting out, as the own cars' does.
+                var headroom = Math.Clamp((limit - MathF.Abs(speed)) / (CarController.TorqueFadeShare * limit), 0f, 1f);
                 motor = direction * throttle * maxMotorTorque * (boosting ? boostTorqueFactor : 1f) * headroom;
             }
         }
@@ -241,11 +242,9 @@ public sealed class PackageCarController : Component, IPackageCarAudio, ITracked
                 direction = _hubReverse ? -1 : 1;
             }
 
-            if (hub.ForwardInput != 0f)
-            {
-                direction = hub.ForwardInput < 0f ? -1 : 1;
-                own = MathF.Max(own, MathF.Abs(hub.ForwardInput));
-            }
+            // The gear decides the direction: a pedal held through a gear change (the automatic one after
+            // a hit, say) drives the car in the new gear, not on against the wall in the old one.
+            own = MathF.Max(own, MathF.Abs(hub.ForwardInput));
         }
 
         return Math.Clamp(own, 0f, 1f);
@@ -292,9 +291,21 @@ public sealed class PackageCarController : Component, IPackageCarAudio, ITracked
         engineSound.Pitch = GameMath.Lerp(pitchMin, pitchMax, revs);
     }
 
-    private void CollectSources()
+    // The car is silent while paused or stopped (_audioOff) and whenever sound effects are switched off.
+    private void ApplyMute()
     {
+        var mute = _audioOff || _soundSettingOff;
+        if (_muted == mute)
+        {
+            return;
+        }
+
+        _muted = mute;
         _sources.Clear();
         SceneObject.GetComponentsInChildren(_sources, includeInactive: true);
+        foreach (var source in _sources)
+        {
+            source.Mute = mute;
+        }
     }
 }

@@ -15,9 +15,6 @@ namespace Game.VehiclePackage;
 /// </summary>
 public static class PackageVehicleEquipment
 {
-    /// <summary>Share of the catalogue's brake torque the brake gives: the full figure locks the wheels at parking speeds.</summary>
-    private const float BrakeShare = 0.6f;
-
     /// <param name="wheels">Front-left, front-right, rear-left, rear-right.</param>
     /// <param name="wheelModels">The drawn wheels in the same order, or none.</param>
     /// <param name="highlight">The material a hit barrier flashes with.</param>
@@ -49,7 +46,7 @@ public static class PackageVehicleEquipment
             rightButton = right,
             boostButton = nitro,
             maxMotorTorque = vehicle.MotorTorque ?? 400f,
-            maxBrakeTorque = (vehicle.BrakeTorque ?? 1500f) * BrakeShare,
+            maxBrakeTorque = vehicle.BrakeTorque ?? 900f,
             maxSteerAngle = vehicle.MaxSteerAngle ?? 35f,
             topSpeed = vehicle.TopSpeed ?? 14f,
             movingDrag = vehicle.Drag?.Moving ?? 0.5f,

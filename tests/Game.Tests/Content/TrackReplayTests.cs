@@ -25,15 +25,36 @@ public sealed class TrackReplayTests
         Assert.True(drive.Car.IsLevelCompleted, "the bay was not reached");
     }
 
+    /// <summary>Each level with a drive started at once, a few frames late and half a second late.</summary>
+    public static TheoryData<int, int> LevelsAndLateFrames
+    {
+        get
+        {
+            var data = new TheoryData<int, int>();
+            foreach (var level in ShippedLevels.Numbers)
+            {
+                foreach (var late in new[] { 0, 5, 30 })
+                {
+                    data.Add(level, late);
+                }
+            }
+
+            return data;
+        }
+    }
+
+    // The level's moving objects and the track both keep level time, so a drive started anywhere in the
+    // car's first second (it only holds its brakes then) rides the turntables exactly as recorded.
     [Theory]
-    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
-    public void Played_through_the_gameplay_scene_each_track_wins_its_level(int level)
+    [MemberData(nameof(LevelsAndLateFrames))]
+    public void Played_through_the_gameplay_scene_each_track_wins_its_level_also_when_started_late(int level, int lateFrames)
     {
         var track = ContentPaths.TrackFile(ShippedContent.Folder, level).Replace("\\", "/", StringComparison.Ordinal);
         var script = ScriptParser.Parse($$$"""
             {"prefs": {"Level_No": {{{level}}}, "LevelsUnlocked": {{{level}}}, "CurrentVehicle": 0, "Sound": 1, "Music": 1, "Control_Change": 0},
              "ads": {"fill": false},
              "steps": [
+               {"frames": {{{lateFrames}}}},
                {"drive": "{{{track}}}"},
                {"until": {"active": ["Winpanel"]}, "timeout": 10},
                {"expect": {"prefs": {"LevelsUnlocked": {{{level + 1}}}}, "events": ["level_start", "level_finish"]}}

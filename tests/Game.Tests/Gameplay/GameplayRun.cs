@@ -109,6 +109,21 @@ internal sealed class GameplayRun : IDisposable
         Frame(input => input.SetKey(key, false));
     }
 
+    /// <summary>Keeps a key down across the following frames (true) or lets it go (false).</summary>
+    public void HoldKey(Key key, bool down)
+    {
+        if (down)
+        {
+            _heldKeys.Add(key);
+        }
+        else
+        {
+            _heldKeys.Remove(key);
+        }
+
+        Frame(input => input.SetKey(key, down));
+    }
+
     public bool IsActive(string name) => Runtime.FindObject(name) is not null;
 
     public bool IsOnScreen(string name) => Runtime.Ui.TryFindOnScreen(name, out _);
@@ -122,6 +137,7 @@ internal sealed class GameplayRun : IDisposable
     }
 
     private Vector2? _held;
+    private readonly HashSet<Key> _heldKeys = [];
 
     private Vector2 CentreOf(string name) => Runtime.Ui.TryFindOnScreen(name, out var rect)
         ? new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f)
@@ -134,6 +150,11 @@ internal sealed class GameplayRun : IDisposable
         if (_held is { } point)
         {
             input.SetPointer(0, point, true);
+        }
+
+        foreach (var key in _heldKeys)
+        {
+            input.SetKey(key, true);
         }
 
         feed(input);

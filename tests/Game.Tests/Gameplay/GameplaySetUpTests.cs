@@ -66,14 +66,14 @@ public sealed class GameplaySetUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 0.55f, false)]
+    [InlineData(1, 1f, false)]
     [InlineData(0, 0f, true)]
-    [InlineData(2, 0.55f, false)] // out of range: the scene's own volume and indicators stay
-    public void The_stored_music_setting_sets_the_music_volume_and_the_toggle_look(int stored, float volume, bool offShown)
+    [InlineData(2, 1f, false)] // out of range: the scene's own volume and indicators stay
+    public void The_stored_music_setting_sets_the_music_volume_and_the_toggle_look(int stored, float shareOfSceneVolume, bool offShown)
     {
         _run.WithPrefs((PreferenceKeys.Music, stored)).Start();
 
-        Assert.Equal(volume, _run.Controller.musicAudioSource.Volume);
+        Assert.Equal(shareOfSceneVolume * Scenes.GamePlayScene.MusicVolume, _run.Controller.musicAudioSource.Volume);
         var toggle = _run.Controller.Music_Btn.Transform;
         Assert.Equal((offShown, !offShown), (toggle.GetChild(1).SceneObject.ActiveSelf, toggle.GetChild(2).SceneObject.ActiveSelf));
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Rendering;
+using Game.Content;
 using Game.Controls;
+using Game.Tests.Content;
 using Game.Gameplay;
 
 namespace Game.Tests.Vehicle;
@@ -32,28 +34,28 @@ public class CarControllerTests
     }
 
     [Theory]
-    [InlineData(1f, 0.5f)]
-    [InlineData(-1f, 0.5f)]
-    [InlineData(0f, 2.5f)]
-    [InlineData(0.5f, 2.5f)]
-    public void Drag_is_low_only_while_a_pedal_is_fully_pressed(float forward, float drag)
+    [InlineData(1f, true)]
+    [InlineData(-1f, true)]
+    [InlineData(0f, false)]
+    [InlineData(0.5f, false)]
+    public void Drag_is_the_catalogues_moving_drag_only_while_a_pedal_is_fully_pressed(float forward, bool moving)
     {
         using var world = new DrivingWorld();
         world.Settle();
         world.Input.ForwardInput = forward;
         world.Run(1);
-        Assert.Equal(drag, world.Body.Drag);
+        Assert.Equal(moving ? world.Data.Drag!.Moving!.Value : world.Data.Drag!.Coasting!.Value, world.Body.Drag);
     }
 
     [Fact]
-    public void Above_fifty_the_motor_gives_nothing_but_the_brake_still_works()
+    public void Above_its_top_speed_the_motor_gives_nothing_but_the_brake_still_works()
     {
         using var world = new DrivingWorld();
         world.Settle();
         world.Input.ForwardInput = 1f;
         world.Body.Velocity = new Vector3(0f, 0f, 60f);
         world.Run(1);
-        Assert.True(world.Car.EngineVelocity > 50f);
+        Assert.True(world.Car.EngineVelocity > world.Data.TopSpeed);
         Assert.All(world.Wheels, w => Assert.Equal(0f, w.MotorTorque));
 
         world.Input.isbarke = true;
@@ -211,5 +213,37 @@ public class CarControllerTests
         world.Runtime.Prefs.SetInt("Sound", 0);
         world.Run(1);
         Assert.False(engine.IsPlaying);
+    }
+
+    [Fact]
+    public void Enabled_again_the_controller_puts_the_centre_of_mass_back_on_its_marker()
+    {
+        using var world = new DrivingWorld();
+        world.Settle();
+        world.Car.Enabled = false;
+        world.Body.CenterOfMass = new Vector3(0f, 2f, -1f);
+        world.Car.Enabled = true;
+        Assert.Equal(world.Car.COM.LocalPosition, world.Body.CenterOfMass);
+    }
+
+    [Fact]
+    public void A_car_reversed_off_the_end_of_a_level_fails_the_run_instead_of_falling_for_ever()
+    {
+        using var drive = new LevelDrive(ShippedLevels.Content, 1, vehicle: 0);
+        for (var i = 0; i < 70; i++)
+        {
+            drive.Step();
+        }
+
+        drive.Controls.isReverse = true;
+        drive.Controls.ForwardInput = -1f;
+        for (var i = 0; i < 60 * 40 && !drive.IsDecided; i++)
+        {
+            drive.Step();
+        }
+
+        Assert.True(drive.Car.IsCollided, $"undecided at {drive.Car.Transform.Position}");
+        Assert.False(drive.Car.IsLevelCompleted);
+        Assert.InRange(drive.Car.Transform.Position.Y, -Game.LevelObjects.LevelBounds.FallDepth - 1f, 1f);
     }
 }

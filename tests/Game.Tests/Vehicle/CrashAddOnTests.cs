@@ -193,14 +193,52 @@ public sealed class CrashAddOnTests : IDisposable
     }
 
     [Fact]
-    public void Development_keys_win_with_m_after_which_hits_do_not_count_and_load_the_next_level_with_n()
+    public void Development_key_m_wins_after_which_hits_do_not_count()
     {
         _run.Key(Key.M);
         Assert.True(GamePlay.isWin);
         Ram();
         Assert.Equal(3, AddOn.hitCounter);
+    }
 
+    [Fact]
+    public void Development_key_n_opens_the_next_level_while_the_run_is_undecided()
+    {
         _run.Key(Key.N);
         Assert.Equal(2, _run.Pref(PreferenceKeys.Level_No));
+    }
+
+    [Fact]
+    public void With_the_accelerator_held_through_the_gear_change_of_a_hit_the_car_backs_off_the_wall()
+    {
+        _run.HoldKey(Key.W, true);
+        for (var i = 0; i < 400 && AddOn.hitCounter == 3; i++)
+        {
+            _run.Frame();
+        }
+
+        Assert.Equal(2, AddOn.hitCounter);
+        Assert.True(_run.Input.isReverse);
+        var atWall = Car.Transform.Position.Z;
+        _run.Seconds(1.5f);
+        Assert.True(atWall - Car.Transform.Position.Z > 1.5f, $"moved {atWall - Car.Transform.Position.Z:0.00} m back from the wall");
+        _run.HoldKey(Key.W, false);
+    }
+
+    [Fact]
+    public void Leaving_the_floor_fails_the_run_without_a_revive_offer()
+    {
+        Car.Transform.SetPositionAndRotation(new Vector3(0f, 0.1f, 149f), Quaternion.Identity);
+        _run.Frame();
+        Body.Velocity = new Vector3(0f, 0f, 5f);
+        _run.Seconds(1f);
+
+        Assert.True(GamePlay.isFailed, $"undecided at {Car.Transform.Position}");
+        Assert.True(Body.IsKinematic);
+        Assert.True(Car.GetComponent<PackageCarController>()!.AudioIsOff);
+        Assert.InRange(Car.Transform.Position.Y, -3f, 1f);
+        _run.Seconds(1.6f);
+        Assert.True(_run.IsActive("Failedpanel"));
+        Assert.False(_run.IsActive("RevivePanel"));
     }
 }

@@ -37,6 +37,7 @@ internal static class CrashCourse
         var floor = scene.CreateObject("Floor", root);
         floor.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent(new BoxCollider { Size = new Vector3(300f, 1f, 300f) });
+        root.AddComponent(new LevelBounds { HalfSize = new Vector2(150f, 150f) });
 
         var start = scene.CreateObject("startPos", root);
         start.Transform.LocalPosition = Start;

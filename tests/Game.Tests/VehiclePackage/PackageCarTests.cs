@@ -80,7 +80,8 @@ public sealed class PackageCarTests : IDisposable
         Assert.True(_car.IsReverse);
 
         var speed = Hold("raceButton", 4f);
-        Assert.InRange(speed, -_car.topSpeed * 0.5f, -3f);
+        var reverseTop = _car.topSpeed * Game.Vehicle.CarController.ReverseSpeedShare;
+        Assert.InRange(speed, -reverseTop * 1.01f, -reverseTop * 0.85f);
         Assert.True(_root.Transform.Position.Z < -5f);
     }
 
