@@ -21,6 +21,12 @@ public sealed class CarController : Component, ITrackedCar
     private const float WaitingBrakeTorque = 30f;
     private const float TiltSteeringAngle = 60f;
 
+    /// <summary>
+    /// How far the interior steering wheel turns at full lock, degrees. Less than half a turn, so the
+    /// wheel never looks straight or the other way round while the front wheels are turned.
+    /// </summary>
+    public const float SteeringWheelLock = 150f;
+
     // The visible wheel models, front-left, front-right, rear-left, rear-right.
     public SceneObject Wheel_Transfrom_FL = null!;
     public SceneObject Wheel_Transfrom_FR = null!;
@@ -109,47 +115,14 @@ public sealed class CarController : Component, ITrackedCar
         switch (Runtime.Prefs.GetInt("Control_Change"))
         {
             case (int)ControlType.Steering:
-            {
-                var steer = InputManager.Instance?.Steerinput ?? 0f;
-                SetFrontSteering(MaxSteeringAngle * steer);
-                SetSteeringWheelTurn(steer * 360f);
+                SetFrontSteering(MaxSteeringAngle * (InputManager.Instance?.Steerinput ?? 0f));
                 break;
-            }
-
             case (int)ControlType.Button:
-            {
-                var pressed = false;
-                if (RightTurn.ispress)
-                {
-                    SetFrontSteering(RightTurn.input * MaxSteeringAngle);
-                    SetSteeringWheelTurn(RightTurn.input * 360f);
-                    pressed = true;
-                }
-
-                // With both buttons held the left one wins, as it is applied last.
-                if (LeftTurn.ispress)
-                {
-                    SetFrontSteering(MaxSteeringAngle * (0f - LeftTurn.input));
-                    SetSteeringWheelTurn((0f - LeftTurn.input) * 360f);
-                    pressed = true;
-                }
-
-                if (!pressed)
-                {
-                    SetFrontSteering(0f);
-                    SetSteeringWheelTurn(0f);
-                }
-
+                SetFrontSteering(MaxSteeringAngle * TurnButton.Steering());
                 break;
-            }
-
             case (int)ControlType.Accel:
-            {
-                var tilt = Input.Acceleration.X;
-                SetFrontSteering(tilt * TiltSteeringAngle);
-                SetSteeringWheelTurn(tilt * 360f);
+                SetFrontSteering(Input.Acceleration.X * TiltSteeringAngle);
                 break;
-            }
         }
     }
 
@@ -161,7 +134,7 @@ public sealed class CarController : Component, ITrackedCar
             case (int)ControlType.Steering:
                 return InputManager.Instance?.Steerinput ?? 0f;
             case (int)ControlType.Button:
-                return LeftTurn.ispress ? -LeftTurn.input : RightTurn.ispress ? RightTurn.input : 0f;
+                return TurnButton.Steering();
             case (int)ControlType.Accel:
                 return Math.Clamp(Input.Acceleration.X * TiltSteeringAngle / MaxSteeringAngle, -1f, 1f);
             default:
@@ -182,16 +155,20 @@ public sealed class CarController : Component, ITrackedCar
 
                 break;
             case (int)ControlType.Button:
-                RightTurn.ispress = share > 0f;
-                RightTurn.input = share > 0f ? share : 0f;
-                LeftTurn.ispress = share < 0f;
-                LeftTurn.input = share < 0f ? -share : 0f;
+                TurnButton.SetSteering(share);
                 break;
             case (int)ControlType.Accel:
                 Input.Acceleration = Input.Acceleration with { X = share * MaxSteeringAngle / TiltSteeringAngle };
                 break;
         }
     }
+
+    /// <summary>
+    /// The interior steering wheel's roll about its column for a share of full lock (−1 left to +1 right).
+    /// The column points forward, and a positive roll turns the rim's top to the left as the driver
+    /// sees it, so a right turn is a negative roll. Tilting past full lock turns it no further.
+    /// </summary>
+    public static float SteeringWheelRoll(float share) => -Math.Clamp(share, -1f, 1f) * SteeringWheelLock;
 
     /// <summary>Stops every animated level object (ramps, props, obstacle cars) when the run is decided; each holds its pose.</summary>
     public void DisableSceneAnimators() => Animator.DisableAll(Runtime);
@@ -427,17 +404,14 @@ public sealed class CarController : Component, ITrackedCar
         }
     }
 
+    /// <summary>Turns the front wheels, and the interior steering wheel with them.</summary>
     private void SetFrontSteering(float angle)
     {
         Wheel_Collider_FL.SteerAngle = angle;
         Wheel_Collider_FR.SteerAngle = angle;
-    }
-
-    private void SetSteeringWheelTurn(float z)
-    {
         if (Steering_Wheel is not null)
         {
-            Steering_Wheel.LocalEulerAngles = new Vector3(steeringWheelRotation.X, steeringWheelRotation.Y, z);
+            Steering_Wheel.LocalEulerAngles = new Vector3(steeringWheelRotation.X, steeringWheelRotation.Y, SteeringWheelRoll(angle / MaxSteeringAngle));
         }
     }
 
