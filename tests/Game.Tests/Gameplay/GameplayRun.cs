@@ -109,6 +109,19 @@ internal sealed class GameplayRun : IDisposable
         Frame(input => input.SetKey(key, false));
     }
 
+    /// <summary>Keeps a key down across the following frames, until <see cref="LetKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        _heldKeys.Add(key);
+        Frame();
+    }
+
+    public void LetKey(Key key)
+    {
+        _heldKeys.Remove(key);
+        Frame();
+    }
+
     public bool IsActive(string name) => Runtime.FindObject(name) is not null;
 
     public bool IsOnScreen(string name) => Runtime.Ui.TryFindOnScreen(name, out _);
@@ -122,6 +135,7 @@ internal sealed class GameplayRun : IDisposable
     }
 
     private Vector2? _held;
+    private readonly HashSet<Key> _heldKeys = [];
 
     private Vector2 CentreOf(string name) => Runtime.Ui.TryFindOnScreen(name, out var rect)
         ? new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f)
@@ -134,6 +148,11 @@ internal sealed class GameplayRun : IDisposable
         if (_held is { } point)
         {
             input.SetPointer(0, point, true);
+        }
+
+        foreach (var key in _heldKeys)
+        {
+            input.SetKey(key, true);
         }
 
         feed(input);
