@@ -15,14 +15,16 @@ namespace Game.Scenes;
 internal static class GameplayOrbitCamera
 {
     public const float Pitch = 20f;
-    public const float Distance = 6.8f;
     public const float NearestDistance = 3.5f;
     public const float FarthestDistance = 9f;
 
-    // A mouse drag adds turning speed every frame it moves; a gentler gain and a quicker coast make a
-    // drag across the screen turn the view about a quarter round rather than spin it.
-    public const float MouseSpeed = 20f;
+    // A mouse drag adds turning speed every frame it moves, and the speed coasts off by a tenth a
+    // frame: with this gain a drag across the screen turns the view about a quarter round.
+    public const float MouseSpeed = 3.5f;
     public const float Coasting = 6f;
+
+    // A wheel notch moves the camera half a metre, settled within about 0.3 s.
+    public const float WheelZoomRate = 10f;
 
     public static CameraDrag? Build(Scene scene, GameplayHud hud)
     {
@@ -45,7 +47,11 @@ internal static class GameplayOrbitCamera
         return camera.AddComponent(new CameraDrag
         {
             target = pivot.Transform,
-            distance = Distance,
+
+            // Its start aims the distance past the farthest, so the view rests there: it opens there
+            // rather than pulling back over the level's first moments.
+            distance = FarthestDistance,
+            wheelZoomRate = WheelZoomRate,
             xSpeed = MouseSpeed,
             ySpeed = MouseSpeed,
             smoothTime = Coasting,
