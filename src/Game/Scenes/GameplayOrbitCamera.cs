@@ -10,7 +10,7 @@ namespace Game.Scenes;
 /// <summary>
 /// Puts the orbit camera on the gameplay scene: a drag area behind each hand layout's controls, a
 /// drag-blocking area behind its pedals, and the orbit and pinch components on the chase camera, which
-/// then swings around the rig's pivot.
+/// then swings around the rig's pivot and keeps out of the scenery.
 /// </summary>
 internal static class GameplayOrbitCamera
 {
@@ -44,7 +44,7 @@ internal static class GameplayOrbitCamera
             dragleft = dragLeft,
             dragright = dragRight,
         });
-        return camera.AddComponent(new CameraDrag
+        var orbit = camera.AddComponent(new CameraDrag
         {
             target = pivot.Transform,
 
@@ -68,6 +68,10 @@ internal static class GameplayOrbitCamera
             NTAD_Left = blockLeft,
             NTAD_Right = blockRight,
         });
+
+        // After the orbit, so it moves the camera from the place the orbit gave it.
+        camera.AddComponent<ViewClearance>();
+        return orbit;
     }
 
     private static (TouchDrag Drag, NoTouchDrag Block) Areas(Scene scene, SceneObject layout, string dragName, string blockName, bool pedalsOnRight)

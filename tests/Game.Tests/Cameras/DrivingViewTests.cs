@@ -34,4 +34,27 @@ public sealed class DrivingViewTests : IDisposable
         var mirror = _run.Runtime.FindObject("Reverse_Cam")!.Transform;
         Assert.True(Vector3.Dot(mirror.Forward, car.Forward) < -0.95f, $"the mirror looks along {mirror.Forward}, the car faces {car.Forward}");
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(17)]
+    public void At_the_start_of_a_level_with_a_wall_close_behind_the_car_the_camera_stays_on_the_cars_side_of_it(int level)
+    {
+        _run.Start(level, vehicle: 0);
+        _run.Seconds(0.5f);
+
+        // Neither on the line of sight nor at the wall's height between the car and the point under the camera.
+        var car = _run.Controller.PlayerObject!;
+        var body = car.GetComponent<RigidBody>();
+        var eye = _run.Runtime.FindObject("mainCamera")!.Transform;
+        var pivot = eye.Parent!.Position;
+        var sight = eye.Position - pivot;
+        var flat = sight with { Y = 0f };
+        var physics = _run.Runtime.Physics;
+        Assert.False(physics.RayCast(pivot, sight, out var hit, sight.Length(), body), $"{hit.Collider?.SceneObject.Name} hides the car");
+        Assert.False(physics.RayCast(pivot, flat, out hit, flat.Length(), body), $"the camera looks down over {hit.Collider?.SceneObject.Name}, {hit.Distance:0.0} m behind the car");
+        Assert.True(Vector3.Dot(eye.Position - car.Transform.Position, car.Transform.Forward) < -1f, "the camera is still behind the car");
+    }
 }
