@@ -6,8 +6,8 @@ namespace Game.Cameras;
 /// <summary>
 /// Keeps the chase camera out of solid scenery: on the camera object, after the orbit has placed it, it
 /// looks along the line from the pivot (at the car) to the camera, and level from the car towards the
-/// camera's place, and when something solid stands in the way it pulls the camera in front of it at
-/// once; when the way is clear again the camera eases back out. The level ray finds a wall the camera
+/// camera's place, and when something solid stands in the way it brings the camera in front of it at
+/// once, at the same height; when the way is clear again the camera eases back out. The level ray finds a wall the camera
 /// would look down over from behind, which fills the lower part of the view without hiding the car.
 /// The car's own body is looked past; the rays only read the physics world.
 /// </summary>
@@ -86,7 +86,10 @@ public sealed class ViewClearance : Component
         _orbitPlace = local;
         if (_pulledIn)
         {
-            _placed = local * (shown / wanted);
+            // In at the same height and still looking the same way: the car sinks lower in the picture
+            // and the way ahead stays in view, rather than the car's back filling it.
+            var k = shown / wanted;
+            _placed = new Vector3(local.X * k, local.Y, local.Z * k);
             Transform.LocalPosition = _placed;
         }
         else

@@ -13,10 +13,10 @@ public sealed class ViewClearanceTests : IDisposable
     [Fact]
     public void A_wall_between_the_pivot_and_the_camera_pulls_the_camera_in_front_of_it_at_once_and_it_eases_back_when_the_wall_goes()
     {
-        // The camera 8 m behind the pivot; a wall across the view line 5 m behind it.
+        // The camera 8 m behind the pivot and 2 m above it; a wall across the view line 5 m behind it.
         var pivot = _world.Create("pivot", new Vector3(0f, 1f, 0f));
         var eye = _world.Create("mainCamera", parent: pivot);
-        eye.Transform.LocalPosition = new Vector3(0f, 0f, -8f);
+        eye.Transform.LocalPosition = new Vector3(0f, 2f, -8f);
         var clearance = eye.AddComponent<ViewClearance>();
         var wall = _world.Create("Wall", new Vector3(0f, 1f, -5f));
         wall.AddComponent(new BoxCollider { Size = new Vector3(20f, 4f, 0.4f) });
@@ -25,6 +25,7 @@ public sealed class ViewClearanceTests : IDisposable
         var z = eye.Transform.Position.Z;
         Assert.True(clearance.IsPulledIn);
         Assert.InRange(z, -4.8f + -0.01f, -4.2f);
+        Assert.Equal(3f, eye.Transform.Position.Y, 3);
 
         wall.SetActive(false);
         _world.Frame();
