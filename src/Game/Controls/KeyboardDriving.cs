@@ -37,10 +37,10 @@ public sealed class KeyboardDriving : Component
     private TurnButton? _heldLeft;
     private TurnButton? _heldRight;
     private float _tilt;
+    private bool _tiltByKeys;
 
     // +1 or −1: the side of the steering key pressed last (0 before any).
     private float _lastSteerKey;
-    private bool _tiltByKeys;
 
     public KeyboardDriving() => _applyTilt = ApplyTilt;
 

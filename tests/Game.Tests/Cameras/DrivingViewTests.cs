@@ -9,7 +9,7 @@ namespace Game.Tests.Cameras;
 /// <summary>The driving views on the shipped levels, played through the gameplay scene by keyboard.</summary>
 public sealed class DrivingViewTests : IDisposable
 {
-    private readonly GameplayRun _run = new(ShippedLevels.Content);
+    private readonly GameplayRun _run = new(ShippedLevels.Played);
 
     public void Dispose() => _run.Dispose();
 

@@ -4,7 +4,7 @@ namespace Game.Tests.Gameplay;
 
 public sealed class KeyboardHelpTests : IDisposable
 {
-    private readonly GameplayRun _run = new(ShippedLevels.Content);
+    private readonly GameplayRun _run = new(ShippedLevels.Played);
 
     public void Dispose() => _run.Dispose();
 
