@@ -41,6 +41,14 @@ public sealed class CameraDrag : Component
     /// <summary>Touch on phones, mouse and wheel on the desktop.</summary>
     public OrbitInput inputMode = OrbitInputPlatform.Current;
 
+    /// <summary>How fast the distance eases to the one the mouse wheel set, per second.</summary>
+    public float wheelZoomRate = 0.5f;
+
+    /// <summary>The frame rate and screen width the mouse speeds are given for.</summary>
+    public const float MouseReferenceFrameRate = 60f;
+
+    public const float MouseReferenceScreenWidth = 1280f;
+
     /// <summary>Adds 360 below -360, then takes 360 off above 360, then clamps to [min, max].</summary>
     public static float ClampAngle(float val1, float val2, float val3) => OrbitAngles.Clamp(val1, val2, val3);
 
@@ -103,15 +111,19 @@ public sealed class CameraDrag : Component
                 // steering wheel or a pedal must not swing the view as well.
                 if (OrbitAllowed(default))
                 {
-                    xRot += xSpeed * Input.GetAxis("Mouse X") * 0.02f;
-                    yRot += ySpeed * Input.GetAxis("Mouse Y") * 0.02f;
+                    // The push is turning speed per frame, which coasts off frame by frame: scaled by the
+                    // frame's length it turns the view as far at any frame rate, and by the screen's
+                    // width a drag across the screen turns it as far on any screen.
+                    var push = 0.02f * dt * MouseReferenceFrameRate * MouseReferenceScreenWidth / Runtime.Screen.Width;
+                    xRot += xSpeed * Input.GetAxis("Mouse X") * push;
+                    yRot += ySpeed * Input.GetAxis("Mouse Y") * push;
                 }
 
                 HideHelp();
             }
 
             targetDistance = Math.Clamp(targetDistance - 5f * Input.GetAxis("Mouse ScrollWheel"), distanceMin, distanceMax);
-            zoomRate = 0.5f;
+            zoomRate = wheelZoomRate;
         }
 
         rotationYAxis += xRot;

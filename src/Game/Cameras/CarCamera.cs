@@ -7,6 +7,7 @@ namespace Game.Cameras;
 /// The chase camera: the rig slides after the vehicle with a lag, turns toward its heading (or its
 /// direction of travel), lets its roll follow the vehicle's up, and stops turning with the vehicle
 /// while it spins faster than a limit, so a car knocked into a spin does not whirl the view around.
+/// It starts on the vehicle, behind it, and stays behind it while it reverses.
 /// </summary>
 public sealed class CarCamera : PivotCameraRig
 {
@@ -49,6 +50,32 @@ public sealed class CarCamera : PivotCameraRig
 
     public CarCamera() => m_AutoTargetPlayer = true;
 
+    /// <summary>
+    /// Puts the rig on the target at once, turned as the follow step aims it, so the view starts behind
+    /// the vehicle whichever way it faces instead of swinging round to it.
+    /// </summary>
+    public void SnapToTarget()
+    {
+        if (Target is not { } target)
+        {
+            return;
+        }
+
+        var aim = target.Forward;
+        if (!m_FollowTilt)
+        {
+            aim.Y = 0f;
+            if (aim.LengthSquared() < float.Epsilon)
+            {
+                aim = Transform.Forward;
+            }
+        }
+
+        targetRotation = m_FollowVelocity ? Vector3.UnitY : target.Up;
+        Transform.SetPositionAndRotation(target.Position, GameMath.LookRotation(aim, targetRotation));
+        m_PreviousHeading = MathF.Atan2(target.Forward.X, target.Forward.Z) * 57.29578f;
+    }
+
     protected override void OnStart()
     {
         var found = player is null ? null : Runtime.FindWithTag(player);
@@ -56,6 +83,7 @@ public sealed class CarCamera : PivotCameraRig
         {
             m_Target = found.Transform;
             rigidbody = found.GetComponent<Engine.Physics.RigidBody>();
+            SnapToTarget();
         }
     }
 
@@ -70,9 +98,10 @@ public sealed class CarCamera : PivotCameraRig
         var up = target.Up;
         if (m_FollowVelocity)
         {
-            // Without a rigid body the target counts as standing still.
+            // Without a rigid body the target counts as standing still. Reversing, the travel points
+            // out of the car's back: the aim stays on its heading, so the camera stays behind it.
             var velocity = rigidbody is { IsAlive: true } body ? body.Velocity : Vector3.Zero;
-            if (velocity.Length() > m_TargetVelocityLowerLimit)
+            if (velocity.Length() > m_TargetVelocityLowerLimit && Vector3.Dot(velocity, aim) >= 0f)
             {
                 aim = Vector3.Normalize(velocity);
             }

@@ -8,9 +8,9 @@ using Engine.UI.Authoring;
 namespace Game.Cameras;
 
 /// <summary>
-/// Builds the rear-view mirror "Reverse_Cam": a mirrored camera looking back from above the car,
-/// drawn into a framed part of the screen. It is built switched off; the gear (and the look-back
-/// button) show it.
+/// Builds the rear-view mirror "Reverse_Cam": a mirrored camera held on the vehicle tagged "Player",
+/// looking back from above it, drawn into a framed part of the screen. It is built switched off; the
+/// gear (and the look-back button) show it.
 /// </summary>
 public static class RearViewCameraBuilder
 {
@@ -20,15 +20,17 @@ public static class RearViewCameraBuilder
     /// </summary>
     public static readonly Rect MirrorArea = new(0.695f, 0.46f, 0.28f, 0.22f);
 
-    /// <summary>Where the camera sits in the followed object's space: above the roof, a little behind its middle.</summary>
+    /// <summary>Where the camera sits in the vehicle's space: above the roof, a little behind its middle.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 1.9f, -0.6f);
 
-    /// <summary>Builds it under <paramref name="follow"/> (the chase rig, which already follows the car).</summary>
-    public static SceneObject Build(Scene scene, SceneObject follow, Rect? area = null)
+    /// <summary>Turned to look out of the car's back, a little down at the road behind it.</summary>
+    public static readonly Quaternion CameraRotation = GameMath.Euler(8f, 180f, 0f);
+
+    public static SceneObject Build(Scene scene, Rect? area = null)
     {
         var screenArea = area ?? MirrorArea;
-        var o = scene.CreateObject("Reverse_Cam", follow);
-        o.Transform.SetLocalPositionAndRotation(CameraOffset, GameMath.Euler(8f, 180f, 0f));
+        var o = scene.CreateObject("Reverse_Cam");
+        o.AddComponent(new RearViewMount { offset = CameraOffset, rotation = CameraRotation });
         o.AddComponent(new Camera
         {
             FieldOfView = 50f,

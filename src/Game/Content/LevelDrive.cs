@@ -65,9 +65,6 @@ public sealed class LevelDrive : IDisposable
         GamePlay.Instance = null;
         GamePlay.isWin = false;
         GamePlay.isFailed = false;
-        LeftTurn.input = 0f;
-        LeftTurn.ispress = false;
-        RightTurn.input = 0f;
-        RightTurn.ispress = false;
+        TurnButton.ResetShared();
     }
 }

@@ -39,6 +39,9 @@ public sealed class KeyboardDriving : Component
     private float _tilt;
     private bool _tiltByKeys;
 
+    // +1 or −1: the side of the steering key pressed last (0 before any).
+    private float _lastSteerKey;
+
     public KeyboardDriving() => _applyTilt = ApplyTilt;
 
     /// <summary>The accelerometer x the keys are tilting to now (0 when they are not).</summary>
@@ -150,14 +153,29 @@ public sealed class KeyboardDriving : Component
         return true;
     }
 
-    /// <summary>−1 to +1: the keys (and d-pad) win; otherwise the left stick beyond its dead zone.</summary>
+    /// <summary>
+    /// −1 to +1: the keys (and d-pad) win; otherwise the left stick beyond its dead zone. With a left and
+    /// a right key both held, the one pressed last steers, as with the arrow buttons.
+    /// </summary>
     private float SteerAxis(InputState input)
     {
         var right = input.GetKey(Key.D) || input.GetKey(Key.Right) || input.GetButton(GamepadButton.DpadRight);
         var left = input.GetKey(Key.A) || input.GetKey(Key.Left) || input.GetButton(GamepadButton.DpadLeft);
+        var rightDown = input.GetKeyDown(Key.D) || input.GetKeyDown(Key.Right) || input.GetButtonDown(GamepadButton.DpadRight);
+        var leftDown = input.GetKeyDown(Key.A) || input.GetKeyDown(Key.Left) || input.GetButtonDown(GamepadButton.DpadLeft);
+        if (rightDown != leftDown)
+        {
+            _lastSteerKey = rightDown ? 1f : -1f;
+        }
+
+        if (right && left)
+        {
+            return _lastSteerKey;
+        }
+
         if (right || left)
         {
-            return (right ? 1f : 0f) - (left ? 1f : 0f);
+            return right ? 1f : -1f;
         }
 
         var x = input.GamepadConnected ? input.GamepadLeftStick.X : 0f;

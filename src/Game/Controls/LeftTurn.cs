@@ -1,19 +1,19 @@
 namespace Game.Controls;
 
-/// <summary>The left arrow button: full lock in 0.2 s while held, back to straight in about 0.67 s.</summary>
+/// <summary>The left arrow button: full lock in 0.2 s while held, back to straight in about 0.33 s.</summary>
 public sealed class LeftTurn : TurnButton
 {
-    /// <summary>Rise of <see cref="input"/> per second while held.</summary>
-    public const float inputIncrease = 5f;
-
-    /// <summary>Fall of <see cref="input"/> per second after release.</summary>
-    public const float inputDecerease = 1.5f;
-
     /// <summary>0 to 1, shared by every left arrow button.</summary>
     public static float input;
 
     /// <summary>Set while held and until the value has ramped back to 0.</summary>
     public static bool ispress;
+
+    /// <summary>A finger is on a left arrow button now.</summary>
+    public static bool held;
+
+    /// <summary>When the left direction was last pressed, in presses of either direction.</summary>
+    public static long pressOrder;
 
     public override float Value => input;
 
@@ -23,7 +23,7 @@ public sealed class LeftTurn : TurnButton
 
     protected override ref bool SharedPress => ref ispress;
 
-    protected override float Increase => inputIncrease;
+    protected override ref bool SharedHeld => ref held;
 
-    protected override float Decrease => inputDecerease;
+    protected override ref long SharedPressOrder => ref pressOrder;
 }

@@ -1,11 +1,16 @@
 using Engine.Core;
 using Engine.Services;
 using Game.Controls;
+using Game.Localization;
+using Game.Menus;
 
 namespace Game.Gameplay;
 
 public sealed partial class GamePlay
 {
+    public const string AllLevelsDoneKey = "all_levels_done";
+    public const string AllLevelsDone = "You have finished every level. Well parked!";
+
     private static bool Ended => isWin || isFailed;
 
     /// <summary>The in-game button dispatcher: acts on the pressed button's name; an unknown name does nothing.</summary>
@@ -44,9 +49,13 @@ public sealed partial class GamePlay
                 Runtime.Scenes.Load("Menu");
                 break;
             case "Next":
-                Prefs.SetInt(PreferenceKeys.Level_No, LevelNumber + 1);
                 ClickSound();
-                Runtime.Scenes.Load("GamePlay");
+                if (!FinishedTheLastLevel())
+                {
+                    Prefs.SetInt(PreferenceKeys.Level_No, LevelNumber + 1);
+                    Runtime.Scenes.Load("GamePlay");
+                }
+
                 break;
             case "SkipLevel":
                 RequestReward(SkipReward, "skip_Level");
@@ -116,6 +125,28 @@ public sealed partial class GamePlay
                 break;
         }
     }
+
+    /// <summary>
+    /// After the last level there is no next one: the game is finished, which the player is told on the
+    /// way back to the level grid, scrolled to the last levels. False, doing nothing, before the last level.
+    /// </summary>
+    private bool FinishedTheLastLevel()
+    {
+        // Without any level templates (a test panel) there is no game to finish.
+        if (LevelNumber < levelTemplates.Count || levelTemplates.Count == 0)
+        {
+            return false;
+        }
+
+        Runtime.Toasts.Show(Localized(AllLevelsDoneKey, AllLevelsDone));
+        MenuEntry.Of(Runtime).OpenLevelSelection();
+        Runtime.Scenes.Load("Menu");
+        return true;
+    }
+
+    /// <summary>The text of <paramref name="key"/> in the scene's language, or <paramref name="english"/>.</summary>
+    private static string Localized(string key, string english) =>
+        LocalizationManager.instance.Alive()?.GetLocalizedData(key) is { Length: > 0 } text ? text : english;
 
     private void ChangeScheme(int packageMode, string scheme)
     {

@@ -187,8 +187,12 @@ public sealed partial class GamePlay
     public void SkipFunction()
     {
         UnlockNextLevel();
-        Prefs.SetInt(PreferenceKeys.Level_No, LevelNumber + 1);
-        Runtime.Scenes.Load(SceneObject.Scene.BuildIndex);
+        if (!FinishedTheLastLevel())
+        {
+            Prefs.SetInt(PreferenceKeys.Level_No, LevelNumber + 1);
+            Runtime.Scenes.Load(SceneObject.Scene.BuildIndex);
+        }
+
         ClickSound();
     }
 

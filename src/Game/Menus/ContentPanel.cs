@@ -8,7 +8,7 @@ namespace Game.Menus;
 
 /// <summary>
 /// The level grid's content, parent of the level buttons (child k is level k + 1): highlights the highest
-/// open level and scrolls its row to the top.
+/// open level and scrolls its row to the top (the last row once every level is won).
 /// </summary>
 public sealed class ContentPanel : Component
 {
@@ -85,14 +85,21 @@ public sealed class ContentPanel : Component
 
         var start = content.AnchoredPosition;
         var n = Runtime.Prefs.GetInt(PreferenceKeys.LevelsUnlocked);
-        if (n < 1 || n > Transform.ChildCount)
+        var count = Transform.ChildCount;
+        if (n < 1 || count == 0)
         {
             return;
         }
 
-        var button = Transform.GetChild(n - 1).SceneObject;
-        var animator = button.GetComponent<PulseAnimator>() ?? button.AddComponent<PulseAnimator>();
-        animator.controller = currentLevelAnimator;
-        StartSequence(SetPosition(RowTarget(start.X, n)));
+        // With every level won the count passes the last button: nothing is left to highlight, and the
+        // last row stays in view.
+        if (n <= count)
+        {
+            var button = Transform.GetChild(n - 1).SceneObject;
+            var animator = button.GetComponent<PulseAnimator>() ?? button.AddComponent<PulseAnimator>();
+            animator.controller = currentLevelAnimator;
+        }
+
+        StartSequence(SetPosition(RowTarget(start.X, Math.Min(n, count))));
     }
 }

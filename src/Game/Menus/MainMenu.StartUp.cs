@@ -80,6 +80,17 @@ public sealed partial class MainMenu
         Runtime.Services.Get<IMenuBanner>()?.HideBanner();
     }
 
+    /// <summary>A visit asked to open on the level grid (after the last level) shows it in place of the main menu.</summary>
+    protected override void OnStart()
+    {
+        if (MenuEntry.Of(Runtime).TakeLevelSelection() && Level_Selection.Alive() is { } levels)
+        {
+            Main_Menu.Alive()?.SetActive(false);
+            lensFlareHider.Alive()?.SetActive(true);
+            levels.SetActive(true);
+        }
+    }
+
     /// <summary>Shows the stored balance on the menu's coin text.</summary>
     public void ShowCoins()
     {

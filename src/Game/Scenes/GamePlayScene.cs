@@ -110,11 +110,11 @@ public static class GamePlayScene
         input.Direction_Light = FindLight(scene);
     }
 
-    /// <summary>The chase camera following the car, with the rear-view mirror riding on its rig.</summary>
+    /// <summary>The chase camera following the car, and the rear-view mirror held on the car.</summary>
     private static SceneObject BuildCameras(Scene scene)
     {
-        var rig = ChaseCameraRigBuilder.Build(scene);
-        return RearViewCameraBuilder.Build(scene, rig.SceneObject);
+        ChaseCameraRigBuilder.Build(scene);
+        return RearViewCameraBuilder.Build(scene);
     }
 
     private static Light? FindLight(Scene scene)

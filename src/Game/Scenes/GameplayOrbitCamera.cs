@@ -10,19 +10,21 @@ namespace Game.Scenes;
 /// <summary>
 /// Puts the orbit camera on the gameplay scene: a drag area behind each hand layout's controls, a
 /// drag-blocking area behind its pedals, and the orbit and pinch components on the chase camera, which
-/// then swings around the rig's pivot.
+/// then swings around the rig's pivot and keeps out of the scenery.
 /// </summary>
 internal static class GameplayOrbitCamera
 {
     public const float Pitch = 20f;
-    public const float Distance = 6.8f;
     public const float NearestDistance = 3.5f;
     public const float FarthestDistance = 9f;
 
-    // A mouse drag adds turning speed every frame it moves; a gentler gain and a quicker coast make a
-    // drag across the screen turn the view about a quarter round rather than spin it.
-    public const float MouseSpeed = 20f;
+    // A mouse drag adds turning speed every frame it moves, and the speed coasts off by a tenth a
+    // frame: with this gain a drag across the screen turns the view about a quarter round.
+    public const float MouseSpeed = 3.5f;
     public const float Coasting = 6f;
+
+    // A wheel notch moves the camera half a metre, settled within about 0.3 s.
+    public const float WheelZoomRate = 10f;
 
     public static CameraDrag? Build(Scene scene, GameplayHud hud)
     {
@@ -42,10 +44,14 @@ internal static class GameplayOrbitCamera
             dragleft = dragLeft,
             dragright = dragRight,
         });
-        return camera.AddComponent(new CameraDrag
+        var orbit = camera.AddComponent(new CameraDrag
         {
             target = pivot.Transform,
-            distance = Distance,
+
+            // Its start aims the distance past the farthest, so the view rests there: it opens there
+            // rather than pulling back over the level's first moments.
+            distance = FarthestDistance,
+            wheelZoomRate = WheelZoomRate,
             xSpeed = MouseSpeed,
             ySpeed = MouseSpeed,
             smoothTime = Coasting,
@@ -62,6 +68,10 @@ internal static class GameplayOrbitCamera
             NTAD_Left = blockLeft,
             NTAD_Right = blockRight,
         });
+
+        // After the orbit, so it moves the camera from the place the orbit gave it.
+        camera.AddComponent<ViewClearance>();
+        return orbit;
     }
 
     private static (TouchDrag Drag, NoTouchDrag Block) Areas(Scene scene, SceneObject layout, string dragName, string blockName, bool pedalsOnRight)

@@ -70,10 +70,9 @@ internal static class GameplayPanelsBuilder
     private static (SceneObject Screen, SceneObject Resume) PausePanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound)
     {
         var (screen, dialog) = Dialog(b, canvas, "Pausepanel", "PAUSED", new Vector2(1300f, 620f));
-        var keys = b.Label("Keys", dialog,
-            "W / Up  accelerate     S / Down  brake\nA D / Left Right  steer     F  boost\nEsc  pause and resume",
-            UiTheme.BodySize, UiPalette.TextMuted, bold: false);
+        var keys = b.Label("Keys", dialog, KeyboardHelp.PlainText, UiTheme.BodySize, UiPalette.TextMuted, bold: false);
         keys.Wrap = true;
+        keys.SceneObject.AddComponent<KeyboardHelp>();
         UiBuilder.Place(keys.SceneObject, new Vector2(0.5f, 1f), new Vector2(1120f, 200f), new Vector2(0f, -130f));
         var keysTitle = b.Label("KeysTitle", dialog, "Keyboard", UiTheme.SmallSize, UiPalette.TextAccent, bold: true);
         UiBuilder.Place(keysTitle.SceneObject, new Vector2(0.5f, 1f), new Vector2(600f, 44f), new Vector2(0f, -84f));

@@ -21,6 +21,7 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
     private const float WaitingBrakeTorque = 30f;
     private const float TiltSteeringAngle = 60f;
 
+<<<<<<< HEAD
     /// <summary>How long the car only holds its brakes after it appears, in seconds of physics steps.</summary>
     private const float WaitingSeconds = 1f;
 
@@ -29,6 +30,13 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
 
     /// <summary>Over this last share of the top speed the motor's torque fades out, so the car settles at its top speed instead of surging around it.</summary>
     public const float TorqueFadeShare = 0.08f;
+=======
+    /// <summary>
+    /// How far the interior steering wheel turns at full lock, degrees. Less than half a turn, so the
+    /// wheel never looks straight or the other way round while the front wheels are turned.
+    /// </summary>
+    public const float SteeringWheelLock = 150f;
+>>>>>>> drive-view
 
     // The visible wheel models, front-left, front-right, rear-left, rear-right.
     public SceneObject Wheel_Transfrom_FL = null!;
@@ -123,47 +131,14 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
         switch (Runtime.Prefs.GetInt("Control_Change"))
         {
             case (int)ControlType.Steering:
-            {
-                var steer = InputManager.Instance?.Steerinput ?? 0f;
-                SetFrontSteering(MaxSteeringAngle * steer);
-                SetSteeringWheelTurn(steer * 360f);
+                SetFrontSteering(MaxSteeringAngle * (InputManager.Instance?.Steerinput ?? 0f));
                 break;
-            }
-
             case (int)ControlType.Button:
-            {
-                var pressed = false;
-                if (RightTurn.ispress)
-                {
-                    SetFrontSteering(RightTurn.input * MaxSteeringAngle);
-                    SetSteeringWheelTurn(RightTurn.input * 360f);
-                    pressed = true;
-                }
-
-                // With both buttons held the left one wins, as it is applied last.
-                if (LeftTurn.ispress)
-                {
-                    SetFrontSteering(MaxSteeringAngle * (0f - LeftTurn.input));
-                    SetSteeringWheelTurn((0f - LeftTurn.input) * 360f);
-                    pressed = true;
-                }
-
-                if (!pressed)
-                {
-                    SetFrontSteering(0f);
-                    SetSteeringWheelTurn(0f);
-                }
-
+                SetFrontSteering(MaxSteeringAngle * TurnButton.Steering());
                 break;
-            }
-
             case (int)ControlType.Accel:
-            {
-                var tilt = Input.Acceleration.X;
-                SetFrontSteering(tilt * TiltSteeringAngle);
-                SetSteeringWheelTurn(tilt * 360f);
+                SetFrontSteering(Input.Acceleration.X * TiltSteeringAngle);
                 break;
-            }
         }
     }
 
@@ -175,7 +150,7 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
             case (int)ControlType.Steering:
                 return InputManager.Instance?.Steerinput ?? 0f;
             case (int)ControlType.Button:
-                return LeftTurn.ispress ? -LeftTurn.input : RightTurn.ispress ? RightTurn.input : 0f;
+                return TurnButton.Steering();
             case (int)ControlType.Accel:
                 return Math.Clamp(Input.Acceleration.X * TiltSteeringAngle / MaxSteeringAngle, -1f, 1f);
             default:
@@ -196,16 +171,20 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
 
                 break;
             case (int)ControlType.Button:
-                RightTurn.ispress = share > 0f;
-                RightTurn.input = share > 0f ? share : 0f;
-                LeftTurn.ispress = share < 0f;
-                LeftTurn.input = share < 0f ? -share : 0f;
+                TurnButton.SetSteering(share);
                 break;
             case (int)ControlType.Accel:
                 Input.Acceleration = Input.Acceleration with { X = share * MaxSteeringAngle / TiltSteeringAngle };
                 break;
         }
     }
+
+    /// <summary>
+    /// The interior steering wheel's roll about its column for a share of full lock (−1 left to +1 right).
+    /// The column points forward, and a positive roll turns the rim's top to the left as the driver
+    /// sees it, so a right turn is a negative roll. Tilting past full lock turns it no further.
+    /// </summary>
+    public static float SteeringWheelRoll(float share) => -Math.Clamp(share, -1f, 1f) * SteeringWheelLock;
 
     /// <summary>Stops every animated level object (ramps, props, obstacle cars) when the run is decided; each holds its pose.</summary>
     public void DisableSceneAnimators() => Animator.DisableAll(Runtime);
@@ -490,17 +469,14 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
         }
     }
 
+    /// <summary>Turns the front wheels, and the interior steering wheel with them.</summary>
     private void SetFrontSteering(float angle)
     {
         Wheel_Collider_FL.SteerAngle = angle;
         Wheel_Collider_FR.SteerAngle = angle;
-    }
-
-    private void SetSteeringWheelTurn(float z)
-    {
         if (Steering_Wheel is not null)
         {
-            Steering_Wheel.LocalEulerAngles = new Vector3(steeringWheelRotation.X, steeringWheelRotation.Y, z);
+            Steering_Wheel.LocalEulerAngles = new Vector3(steeringWheelRotation.X, steeringWheelRotation.Y, SteeringWheelRoll(angle / MaxSteeringAngle));
         }
     }
 

@@ -97,7 +97,7 @@ public sealed class PackageCarController : Component, IPackageCarAudio, IVehicle
         {
             MobileControlMode.Tilt => Math.Clamp(Input.Acceleration.X / TiltFullLock, -1f, 1f),
             MobileControlMode.SteeringWheel => Math.Clamp(hub?.Steerinput ?? 0f, -1f, 1f),
-            _ => Math.Clamp((rightButton?.input ?? 0f) - (leftButton?.input ?? 0f) + (RightTurn.ispress ? RightTurn.input : 0f) - (LeftTurn.ispress ? LeftTurn.input : 0f), -1f, 1f),
+            _ => Math.Clamp((rightButton?.input ?? 0f) - (leftButton?.input ?? 0f) + TurnButton.Steering(), -1f, 1f),
         };
     }
 
@@ -117,10 +117,7 @@ public sealed class PackageCarController : Component, IPackageCarAudio, IVehicle
 
                 break;
             default:
-                RightTurn.ispress = share > 0f;
-                RightTurn.input = share > 0f ? share : 0f;
-                LeftTurn.ispress = share < 0f;
-                LeftTurn.input = share < 0f ? -share : 0f;
+                TurnButton.SetSteering(share);
                 break;
         }
     }
@@ -262,7 +259,7 @@ public sealed class PackageCarController : Component, IPackageCarAudio, IVehicle
                 return Math.Clamp(hub?.Steerinput ?? 0f, -1f, 1f);
             default:
             {
-                var arrows = (RightTurn.ispress ? RightTurn.input : 0f) - (LeftTurn.ispress ? LeftTurn.input : 0f);
+                var arrows = TurnButton.Steering();
                 return Math.Clamp(right - left + arrows, -1f, 1f);
             }
         }

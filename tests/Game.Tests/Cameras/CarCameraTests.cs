@@ -30,8 +30,9 @@ public class CarCameraTests
     public void It_slides_after_the_vehicle_with_a_lag_and_lands_on_it_when_the_rate_covers_the_step()
     {
         using var runtime = new Runtime();
-        Vehicle(runtime, new Vector3(10f, 0f, 0f), 0f);
+        var car = Vehicle(runtime, Vector3.Zero, 0f);
         var rig = Rig(runtime, followVelocity: false);
+        car.Transform.Position = new Vector3(10f, 0f, 0f);
 
         Step(runtime);
         Assert.Equal(10f * 10f / 60f, rig.Transform.Position.X, 4);
@@ -116,17 +117,44 @@ public class CarCameraTests
         Assert.True(rig.m_TurnFactor is > 0.05f and < 0.5f, $"0.3 s after it: {rig.m_TurnFactor}");
     }
 
-    [Fact]
-    public void On_the_first_step_a_vehicle_not_facing_north_looks_like_a_spin_and_the_factor_stays_0()
+    public static TheoryData<float, bool> StartHeadings => new()
+    {
+        { 0f, true }, { 90f, true }, { 180f, true }, { -135f, true },
+        { 0f, false }, { 90f, false }, { 180f, false }, { -135f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartHeadings))]
+    public void The_rig_starts_on_the_vehicle_behind_it_whichever_way_it_faces(float heading, bool followVelocity)
     {
         using var runtime = new Runtime();
-        Vehicle(runtime, Vector3.Zero, 90f);
-        var rig = Rig(runtime, followVelocity: false);
+        var car = Vehicle(runtime, new Vector3(4f, 0f, -12f), heading);
+        var rig = Rig(runtime, followVelocity);
+        Assert.Equal(car.Transform.Position, rig.Transform.Position);
+        Assert.True(Vector3.Dot(rig.Transform.Forward, car.Transform.Forward) > 0.999f, $"faces {rig.Transform.Forward}");
 
-        Step(runtime);
+        // Nothing to swing round to, and no spin read from the start heading.
+        Step(runtime, 60);
+        Assert.True(Vector3.Dot(rig.Transform.Forward, car.Transform.Forward) > 0.999f, $"a second later faces {rig.Transform.Forward}");
+        Assert.True(rig.m_TurnFactor > 0.5f, $"turn factor {rig.m_TurnFactor}");
+    }
 
-        Assert.Equal(0f, rig.m_TurnFactor);
-        Assert.Equal(90f, rig.m_PreviousHeading, 3);
+    [Fact]
+    public void Reversing_fast_in_follow_velocity_mode_keeps_the_rig_behind_the_vehicle()
+    {
+        using var runtime = new Runtime();
+        var car = Vehicle(runtime, Vector3.Zero, 0f);
+        var rig = Rig(runtime, followVelocity: true);
+        rig.m_TurnSpeed = 30f;
+
+        for (var i = 0; i < 120; i++)
+        {
+            car.Transform.Position -= new Vector3(0f, 0f, 10f * Frame);
+            Step(runtime);
+        }
+
+        Assert.Equal(-10f, car.GetComponent<RigidBody>()!.Velocity.Z, 2);
+        Assert.True(rig.Transform.Forward.Z > 0.99f, $"faces {rig.Transform.Forward}");
     }
 
     [Theory]

@@ -147,7 +147,8 @@ public sealed class OrbitCameraTests : IDisposable
 
         _dragLeft.dragOnSurfaces = true;
         _world.Frame(i => i.SetMouse(new Vector2(700f, 300f), true, false, false));
-        Assert.Equal(120f * 5f * 0.02f, orbit.rotationYAxis, 4);
+        // The push is given per frame at 60 Hz: these frames are longer, so it is larger.
+        Assert.Equal(120f * 5f * 0.02f * (CameraWorld.Dt * 60f), orbit.rotationYAxis, 4);
 
         _world.Frame(i => i.AddWheel(1f));
         Assert.Equal(10f - 5f * 0.1f, orbit.targetDistance, 4);

@@ -41,7 +41,7 @@ public sealed class ReverseMirrorWindowTests : IDisposable
         var car = runtime.CreateObject("Car");
         car.Tag = TargetFollower.PlayerTag;
         var rig = ChaseCameraRigBuilder.Build(runtime.ActiveScene);
-        var mirror = RearViewCameraBuilder.Build(runtime.ActiveScene, rig.SceneObject);
+        var mirror = RearViewCameraBuilder.Build(runtime.ActiveScene);
         mirror.SetActive(true);
         mirror.GetComponent<ReverseMirror>()!.flipHorizontal = flip;
 

@@ -9,7 +9,13 @@ internal static class ShippedLevels
 {
     private static readonly Lazy<GameplayContent> Loaded = new(() => GameplayContentLoader.Load(ShippedContent.Folder, new Log { EchoToConsole = false }));
 
+    // Played levels pick a floor texture on the floor material they share, so the played copy is a loading of its own.
+    private static readonly Lazy<GameplayContent> LoadedForPlay = new(() => GameplayContentLoader.Load(ShippedContent.Folder, new Log { EchoToConsole = false }));
+
     public static GameplayContent Content => Loaded.Value;
+
+    /// <summary>A copy for tests that play the levels through the gameplay scene, which changes the shared floor material.</summary>
+    public static GameplayContent Played => LoadedForPlay.Value;
 
     public static TheoryData<int> Numbers
     {

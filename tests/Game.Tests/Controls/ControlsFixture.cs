@@ -124,8 +124,7 @@ internal sealed class ControlsFixture : IDisposable
 
     private static void ResetStatics()
     {
-        LeftTurn.input = RightTurn.input = 0f;
-        LeftTurn.ispress = RightTurn.ispress = false;
+        TurnButton.ResetShared();
         InputManager.Instance = null;
     }
 }

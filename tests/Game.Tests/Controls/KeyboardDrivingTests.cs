@@ -33,6 +33,26 @@ public class KeyboardDrivingTests
         Assert.Equal(0f, Steering(f, scheme));
     }
 
+    [Theory]
+    [InlineData(ControlType.Steering)]
+    [InlineData(ControlType.Button)]
+    [InlineData(ControlType.Accel)]
+    public void With_a_left_and_a_right_key_held_the_one_pressed_last_steers(ControlType scheme)
+    {
+        using var f = new ControlsFixture();
+        f.Scheme(scheme);
+
+        f.Hold(Key.A);
+        f.RunFor(0.3f);
+        f.Hold(Key.Right);
+        f.RunFor(0.5f);
+        Assert.Equal(1, MathF.Sign(Steering(f, scheme)));
+
+        f.Let(Key.Right);
+        f.RunFor(0.5f);
+        Assert.Equal(-1, MathF.Sign(Steering(f, scheme)));
+    }
+
     [Fact]
     public void In_the_wheel_scheme_the_keys_turn_the_shown_wheel_at_its_key_speed_and_a_finger_takes_over()
     {
@@ -174,7 +194,7 @@ public class KeyboardDrivingTests
     private static float Steering(ControlsFixture f, ControlType scheme) => scheme switch
     {
         ControlType.Steering => f.Manager.Steerinput,
-        ControlType.Button => RightTurn.input - LeftTurn.input,
+        ControlType.Button => TurnButton.Steering(),
         _ => f.Input.Acceleration.X,
     };
 

@@ -4,17 +4,32 @@ namespace Game.Tests.Controls;
 
 public class TurnButtonTests
 {
-    public static TheoryData<string, float, float, float, bool> Ramps => new()
+    public static TheoryData<string, float, float, float, bool> Ramps
     {
-        // button, seconds held, seconds since release, expected input, expected ispress
-        { "RightTurn", 0.1f, 0f, 0.5f, true },
-        { "RightTurn", 0.1f, 0.1f, 0.2f, true },
-        { "RightTurn", 0.1f, 0.2f, 0f, false },
-        { "RightTurn", 1f, 0f, 1f, true },
-        { "LeftTurn", 0.1f, 0f, 0.5f, true },
-        { "LeftTurn", 1f, 0.6f, 0.1f, true },
-        { "LeftTurn", 1f, 0.7f, 0f, false },
-    };
+        get
+        {
+            // seconds held, seconds since release, expected input, expected ispress: the same for either button
+            (float, float, float, bool)[] ramp =
+            [
+                (0.1f, 0f, 0.5f, true),
+                (0.1f, 0.1f, 0.2f, true),
+                (0.1f, 0.2f, 0f, false),
+                (1f, 0f, 1f, true),
+                (1f, 0.2f, 0.4f, true),
+                (1f, 0.35f, 0f, false),
+            ];
+            var data = new TheoryData<string, float, float, float, bool>();
+            foreach (var button in (string[])["LeftTurn", "RightTurn"])
+            {
+                foreach (var (held, released, input, ispress) in ramp)
+                {
+                    data.Add(button, held, released, input, ispress);
+                }
+            }
+
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Ramps))]
@@ -77,6 +92,68 @@ public class TurnButtonTests
     }
 
     [Fact]
+    public void A_tap_steers_as_far_to_the_left_as_to_the_right()
+    {
+        float Swept(string button)
+        {
+            using var f = new ControlsFixture();
+            f.Scheme(ControlType.Button);
+            var probe = f.Runtime.CreateObject("Probe").AddComponent<SteeringProbe>();
+            f.Run();
+            f.Down(0, ControlsFixture.CentreOf(f.Runtime.FindObject(button)!));
+            f.RunFor(0.1f);
+            f.Up(0);
+            f.RunFor(1f);
+            return probe.Swept;
+        }
+
+        // Share of full lock times seconds: how far the tap turns the car.
+        var left = Swept("LeftTurn");
+        var right = Swept("RightTurn");
+        Assert.True(left < -0.01f, $"left {left}");
+        Assert.Equal(-left, right, 4);
+    }
+
+    public static TheoryData<string, string[], float> LaterPressCases => new()
+    {
+        // what the fingers do, step by step ("+L" puts finger L down, "-L" lifts it, a number runs that many seconds), the steering then
+        { "a counter-steer right after a left tap", ["+L", "0.1", "-L", "+R", "0.017"], 0.0833f },
+        { "both held, right last", ["+L", "0.3", "+R", "0.1"], 0.5f },
+        { "both held, left last", ["+R", "0.3", "+L", "0.1"], -0.5f },
+        { "the later one let go while the other is held", ["+L", "0.3", "+R", "0.3", "-R", "0.017"], -1f },
+        { "both let go: the later one fades out first", ["+R", "0.3", "+L", "0.3", "-L", "-R", "0.1"], -0.7f },
+    };
+
+    [Theory]
+    [MemberData(nameof(LaterPressCases))]
+    public void With_both_directions_active_the_held_and_later_pressed_one_steers(string what, string[] moves, float steering)
+    {
+        using var f = new ControlsFixture();
+        f.Scheme(ControlType.Button);
+        f.Run();
+        foreach (var move in moves)
+        {
+            var finger = move.Length > 1 && move[1] == 'L' ? 1 : 2;
+            switch (move[0])
+            {
+                case '+':
+                    f.Down(finger, ControlsFixture.CentreOf(f.Runtime.FindObject(finger == 1 ? "LeftTurn" : "RightTurn")!));
+                    break;
+                case '-':
+                    f.Up(finger);
+                    break;
+                default:
+                    f.RunFor(float.Parse(move, System.Globalization.CultureInfo.InvariantCulture));
+                    break;
+            }
+        }
+
+        // The finger's event arrives after the frame's physics step: the step of the frame after counts.
+        f.Run();
+        Assert.True(MathF.Abs(TurnButton.Steering() - steering) < 0.001f, $"{what}: steering {TurnButton.Steering()}, not {steering}");
+    }
+
+    [Fact]
     public void Switching_the_scheme_while_held_straightens_at_once()
     {
         using var f = new ControlsFixture();
@@ -107,4 +184,12 @@ public class TurnButtonTests
     }
 
     private static int Steps(float seconds) => (int)MathF.Round(seconds / ControlsFixture.Frame);
+
+    /// <summary>Adds up the arrow steering over time, reading it in the physics step as the car does.</summary>
+    private sealed class SteeringProbe : Engine.Core.Component
+    {
+        public float Swept { get; private set; }
+
+        protected override void OnPhysicsStep() => Swept += TurnButton.Steering() * Clock.DeltaTime;
+    }
 }

@@ -214,6 +214,44 @@ public sealed class GameplayOutcomeTests : IDisposable
         Assert.Contains("rewarded_video_ads(ad_type=\"rewarded_ad\", placement=\"gameplay\", reward=\"skip_Level\", status=true)", run.Events.Select(e => e.ToString()));
     }
 
+    [Theory]
+    [InlineData("Next")]
+    [InlineData("SkipLevel")]
+    public void After_the_last_level_the_player_is_told_the_game_is_finished_and_gets_the_level_grid(string button)
+    {
+        using var run = new GameplayRun(TestContent.Create(levels: 5));
+        run.WithPrefs((PreferenceKeys.LevelsUnlocked, 5)).Start(5);
+        if (button == "Next")
+        {
+            run.Controller.GameWin(1.5f);
+        }
+        else
+        {
+            run.Controller.GameFailed(1.5f);
+        }
+
+        run.Seconds(1.6f);
+        run.Press(button);
+        if (button == "SkipLevel")
+        {
+            run.Controller.RewardUser();
+        }
+
+        run.Frames(3);
+
+        Assert.Equal("Menu", run.Runtime.ActiveScene.Name);
+        Assert.Equal([GamePlay.AllLevelsDone], run.Runtime.Toasts.History);
+        Assert.True(run.IsActive("Level_Selection"), "the level grid is shown");
+        Assert.False(run.IsActive("Main_Menu"));
+        Assert.Equal((6, 5), (run.Pref(PreferenceKeys.LevelsUnlocked), run.Pref(PreferenceKeys.Level_No)));
+
+        // The next visit of the menu opens as usual.
+        run.Runtime.Scenes.LoadNow("Menu");
+        run.Frame();
+        Assert.True(run.IsActive("Main_Menu"));
+        Assert.False(run.IsActive("Level_Selection"));
+    }
+
     [Fact]
     public void Without_a_loaded_video_the_request_is_still_reported_with_status_false_and_nothing_is_paid()
     {

@@ -175,9 +175,6 @@ internal sealed class GameplayRun : IDisposable
         GamePlay.isFailed = false;
         GamePlay.ispaused = false;
         InputManager.Instance = null;
-        LeftTurn.input = 0f;
-        LeftTurn.ispress = false;
-        RightTurn.input = 0f;
-        RightTurn.ispress = false;
+        TurnButton.ResetShared();
     }
 }

@@ -75,6 +75,32 @@ public sealed class LevelSelectionTests : IDisposable
     }
 
     [Fact]
+    public void With_every_level_won_the_grid_scrolls_as_far_as_for_the_last_level_and_nothing_pulses()
+    {
+        var count = Game.Scenes.MenuCatalogue.LevelCount(new Engine.Services.Log { EchoToConsole = false });
+        float ScrolledWith(MenuRun run, int levelsUnlocked)
+        {
+            run.With(("LevelsUnlocked", levelsUnlocked)).Open();
+            run.Press("Start");
+            run.Press("selectButton");
+            run.Frames(30);
+            return run.Runtime.FindComponent<ContentPanel>()!.content!.AnchoredPosition.Y;
+        }
+
+        float lastLevel;
+        using (var last = new MenuRun())
+        {
+            lastLevel = ScrolledWith(last, count);
+        }
+
+        Assert.True(lastLevel > 0f, "the last level's row is below the first view");
+        Assert.Equal(lastLevel, ScrolledWith(_run, count + 1), 2);
+        var pulses = new List<PulseAnimator>();
+        _run.Runtime.FindComponents(pulses, includeInactive: true);
+        Assert.Empty(pulses);
+    }
+
+    [Fact]
     public void An_open_level_loads_gameplay_with_its_number_and_a_locked_one_does_nothing()
     {
         _run.With(("LevelsUnlocked", 2)).Open();

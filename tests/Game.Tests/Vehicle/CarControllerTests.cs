@@ -91,7 +91,7 @@ public class CarControllerTests
         { 0, -1f, 0f, false, 0f, false, 0f, -1f },
         { 1, 0f, 0f, true, 0.6f, false, 0f, 0.6f },
         { 1, 0f, 0f, false, 0f, true, 0.4f, -0.4f },
-        { 1, 0f, 0f, true, 1f, true, 0.3f, -0.3f },
+        { 1, 0f, 0f, true, 1f, true, 0.3f, 1f }, // both active: the one pressed later (here the right) steers
         { 1, 0.8f, 0f, false, 0f, false, 0f, 0f },
         { 2, 0.8f, 1f, false, 0f, false, 0f, float.NaN },
         { 2, 0f, -0.5f, false, 0f, false, 0f, float.NaN },
@@ -111,15 +111,20 @@ public class CarControllerTests
         RightTurn.input = right;
         LeftTurn.ispress = leftHeld;
         LeftTurn.input = left;
+        RightTurn.pressOrder = LeftTurn.pressOrder + 1;
         world.Run(1);
 
         var angle = float.IsNaN(share) ? tilt * 60f : share * world.Car.MaxSteeringAngle;
-        var turns = float.IsNaN(share) ? tilt : angle / world.Car.MaxSteeringAngle;
         Assert.Equal(angle, world.Car.Wheel_Collider_FL.SteerAngle, 3);
         Assert.Equal(angle, world.Car.Wheel_Collider_FR.SteerAngle, 3);
         Assert.Equal(0f, world.Car.Wheel_Collider_RL.SteerAngle);
-        var expectedWheel = Engine.Mathematics.GameMath.Euler(world.Car.steeringWheelRotation with { Z = turns * 360f });
-        Assert.True(MathF.Abs(Quaternion.Dot(expectedWheel, world.Car.Steering_Wheel!.LocalRotation)) > 0.9999f);
+
+        // Seen from the seat (looking along the column, +z) the rim's top turns to the side the car
+        // steers to, by its share of the wheel's lock, and no further than the lock.
+        var rest = Engine.Mathematics.GameMath.Euler(world.Car.steeringWheelRotation with { Z = 0f });
+        var top = Vector3.Transform(Vector3.UnitY, Quaternion.Inverse(rest) * world.Car.Steering_Wheel!.LocalRotation);
+        var turnedRight = MathF.Atan2(top.X, top.Y) * 180f / MathF.PI;
+        Assert.Equal(Math.Clamp(angle / world.Car.MaxSteeringAngle, -1f, 1f) * Game.Vehicle.CarController.SteeringWheelLock, turnedRight, 1);
     }
 
     [Fact]
