@@ -21,7 +21,6 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
     private const float WaitingBrakeTorque = 30f;
     private const float TiltSteeringAngle = 60f;
 
-<<<<<<< HEAD
     /// <summary>How long the car only holds its brakes after it appears, in seconds of physics steps.</summary>
     private const float WaitingSeconds = 1f;
 
@@ -30,13 +29,12 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
 
     /// <summary>Over this last share of the top speed the motor's torque fades out, so the car settles at its top speed instead of surging around it.</summary>
     public const float TorqueFadeShare = 0.08f;
-=======
+
     /// <summary>
     /// How far the interior steering wheel turns at full lock, degrees. Less than half a turn, so the
     /// wheel never looks straight or the other way round while the front wheels are turned.
     /// </summary>
     public const float SteeringWheelLock = 150f;
->>>>>>> drive-view
 
     // The visible wheel models, front-left, front-right, rear-left, rear-right.
     public SceneObject Wheel_Transfrom_FL = null!;
