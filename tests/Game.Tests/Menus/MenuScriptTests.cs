@@ -167,6 +167,40 @@ public sealed class MenuScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_level_opens_in_the_stored_language_and_its_settings_change_it_for_the_menu_too()
+    {
+        var report = _run.Play("""
+            {"prefs": {"Language": 4},
+             "steps": [
+               {"expect": {"text": {"Start": "SPIELEN"}}},
+               {"press": "Start"},
+               {"press": "selectButton"},
+               {"press": "1"},
+               {"until": {"scene": "GamePlay"}, "timeout": 3},
+               {"frames": 2},
+               {"press": "Pause"},
+               {"expect": {"text": {"Title": "PAUSE", "Resume": "Weiter", "Restart": "Neustart"}}},
+               {"press": "Resume"},
+               {"press": "Setting"},
+               {"expect": {"text": {"dropdown": "Deutsch", "Music": "Musik", "Control_Setting": "Links", "LanguageCaption": "Sprache"}}},
+               {"press": "dropdown"},
+               {"press": "Italiano"},
+               {"expect": {"text": {"Music": "Musica", "Control_Setting": "Sinistra"}, "prefs": {"Language": 3}}},
+               {"press": "Control_Setting"},
+               {"expect": {"text": {"Control_Setting": "Destra"}}},
+               {"press": "Cross"},
+               {"press": "Pause"},
+               {"press": "Menu"},
+               {"until": {"scene": "Menu"}, "timeout": 3},
+               {"frames": 1},
+               {"expect": {"text": {"Start": "GIOCA", "Store": "NEGOZIO"}}}
+             ]}
+            """);
+
+        Assert.True(report.Ok, string.Join("\n", report.Failures));
+    }
+
+    [Fact]
     public void The_store_coin_pack_asks_for_a_video_and_its_reward_pays_the_store_not_a_colour()
     {
         _run.Videos.WatchedToEnd = true;
