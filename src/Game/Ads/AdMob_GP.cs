@@ -25,6 +25,9 @@ public sealed partial class AdMob_GP : Component, IBannerAds, IMenuBanner
     public const float FirstRetrySeconds = 5f;
     public const float LongestRetrySeconds = 60f;
 
+    /// <summary>A load that has not answered after this long no longer stops a request from starting another.</summary>
+    public const float LoadPatienceSeconds = 30f;
+
     /// <summary>The ad manager; the most recently created one wins.</summary>
     public static AdMob_GP? Instance;
 
@@ -51,6 +54,7 @@ public sealed partial class AdMob_GP : Component, IBannerAds, IMenuBanner
     });
 
     private bool _rewardedLoading;
+    private float _loadStartedAt;
     private bool _rewardEarned;
     private float _retryDelay;
     private float _retryAt = float.PositiveInfinity;
@@ -113,7 +117,7 @@ public sealed partial class AdMob_GP : Component, IBannerAds, IMenuBanner
         if (Clock.UnscaledTime >= _retryAt)
         {
             _retryAt = float.PositiveInfinity;
-            CreateAndLoadRewardedAd();
+            LoadRewardedIfIdle();
         }
     }
 
@@ -208,6 +212,7 @@ public sealed partial class AdMob_GP : Component, IBannerAds, IMenuBanner
 
         _retryAt = float.PositiveInfinity;
         _rewardedLoading = true;
+        _loadStartedAt = Clock.UnscaledTime;
 
         // The previous video is dropped, not destroyed.
         rewardedAd = network.CreateRewarded(rewardedAdID);
@@ -263,17 +268,19 @@ public sealed partial class AdMob_GP : Component, IBannerAds, IMenuBanner
             return;
         }
 
-        LoadRewardedIfIdle();
+        CreateAndLoadRewardedAd();
         Log.Info("Rewarded ad is not ready yet");
     }
 
     /// <summary>
-    /// Starts loading a rewarded video when none is loaded and none is on its way: a player asking for one
-    /// need not wait for the retry delay.
+    /// Starts loading a rewarded video when none is loaded and none is on its way (one that has not
+    /// answered within <see cref="LoadPatienceSeconds"/> no longer counts): a player asking for a video
+    /// need not wait for the retry delay, and a retry never replaces a video that loaded meanwhile.
     /// </summary>
     public void LoadRewardedIfIdle()
     {
-        if (_rewardedLoading || (rewardedAd is not null && rewardedAd.IsLoaded()))
+        var onItsWay = _rewardedLoading && Clock.UnscaledTime - _loadStartedAt < LoadPatienceSeconds;
+        if (onItsWay || (rewardedAd is not null && rewardedAd.IsLoaded()))
         {
             return;
         }
