@@ -4,6 +4,7 @@ using Engine.Services;
 using Engine.Storage;
 using Game.Content;
 using Game.Gameplay;
+using Game.Menus;
 using Game.Scenes;
 using Game.Vehicle;
 using Game.VehiclePackage;
@@ -145,6 +146,11 @@ public static class Launcher
         runtime.Services.Set(GameplayContentLoader.Load(ContentPaths.Find(), runtime.Log));
         DrivingTrack.Register(runtime);
         runtime.Services.Set<IMobileControlSettings>(new PackageSettings());
+
+        // "MORE GAMES" and "RATE US" open the store pages in the desktop's browser; a headless run only notes them.
+        var urls = new UrlRequests();
+        runtime.Services.Set(urls);
+        runtime.Services.Set<IUrlOpener>(headless ? new HeadlessUrlOpener(runtime.Log, urls) : new DesktopUrlOpener(runtime.Log, urls));
         return runtime;
     }
 

@@ -26,6 +26,9 @@ public sealed class AutomationReport
 
     public required IReadOnlyList<string> Toasts { get; init; }
 
+    /// <summary>The web addresses the game asked to open, in order.</summary>
+    public IReadOnlyList<string> UrlRequests { get; init; } = [];
+
     public required IReadOnlyList<string> Log { get; init; }
 
     public required IReadOnlyList<UiElementInfo> Objects { get; init; }
@@ -44,6 +47,7 @@ public sealed class AutomationReport
             Events = runtime.Services.Get<IEventAnalytics>() is { } analytics ? [.. analytics.Sent] : [],
             AdEvents = runtime.Services.Get<IAdAnalytics>() is { } ads ? [.. ads.Sent] : [],
             Toasts = [.. runtime.Toasts.History],
+            UrlRequests = runtime.Services.Get<UrlRequests>() is { } urls ? [.. urls.Requested] : [],
             Log = runtime.Log.Lines,
             Objects = objects,
         };
@@ -100,6 +104,7 @@ public sealed class AutomationReport
 
         w.WriteEndArray();
         WriteStrings(w, "toasts", Toasts);
+        WriteStrings(w, "urlRequests", UrlRequests);
         WriteStrings(w, "log", Log);
         w.WriteStartArray("objects");
         foreach (var o in Objects)

@@ -31,6 +31,7 @@ public sealed class InputState
     private int _pointerCount;
     private Vector2 _previousMousePosition;
     private bool _hasMousePosition;
+    private bool _backUsed;
 
     public Vector2 MousePosition { get; private set; }
 
@@ -94,8 +95,23 @@ public sealed class InputState
         }
     }
 
-    /// <summary>The back key of a phone: Escape on the desktop (or a gamepad's East button).</summary>
-    public bool BackPressed => GetKeyDown(Key.Escape) || GetButtonDown(GamepadButton.East);
+    /// <summary>
+    /// The back key of a phone: Escape on the desktop (or a gamepad's East button), as the game sees it:
+    /// never while <see cref="BackKeyCaptured"/>, nor in a frame whose press was already used.
+    /// </summary>
+    public bool BackPressed => !BackKeyCaptured && !_backUsed && BackKeyDown;
+
+    /// <summary>The back key went down this frame, whoever owns it.</summary>
+    public bool BackKeyDown => GetKeyDown(Key.Escape) || GetButtonDown(GamepadButton.East);
+
+    /// <summary>
+    /// Set while something drawn above the game (a full-screen ad) owns the back key, so the screens under it
+    /// do not react to it.
+    /// </summary>
+    public bool BackKeyCaptured { get; set; }
+
+    /// <summary>The back key's press of this frame has been acted on; the rest of the frame does not see it.</summary>
+    public void UseBackPress() => _backUsed = true;
 
     public bool GetButton(GamepadButton button) => _buttons[(int)button];
 
@@ -130,6 +146,7 @@ public sealed class InputState
         Array.Copy(_mouse, _previousMouse, 3);
         _previousMousePosition = MousePosition;
         MouseWheel = 0f;
+        _backUsed = false;
         for (var i = 0; i < MaxPointers; i++)
         {
             ref var t = ref _tracks[i];

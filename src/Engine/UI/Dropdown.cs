@@ -55,6 +55,13 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>Shows <paramref name="value"/> as chosen without raising <see cref="ValueChanged"/>: for showing a choice made elsewhere.</summary>
+    public void SetValueWithoutNotify(int value)
+    {
+        _value = Options.Count == 0 ? 0 : Math.Clamp(value, 0, Options.Count - 1);
+        RefreshCaption();
+    }
+
     public bool IsOpen => _list is { IsAlive: true };
 
     public void OnPointerClick(PointerEventData eventData)

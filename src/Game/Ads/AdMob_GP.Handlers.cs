@@ -30,10 +30,17 @@ public sealed partial class AdMob_GP
 
     public void HandleRewardedAdLoaded()
     {
+        _rewardedLoading = false;
+        _retryDelay = 0f;
     }
 
+    /// <summary>Tries again later, each time waiting twice as long, up to a minute.</summary>
     public void HandleRewardedAdFailedToLoad(AdError error)
     {
+        _rewardedLoading = false;
+        _retryDelay = _retryDelay <= 0f ? FirstRetrySeconds : MathF.Min(_retryDelay * 2f, LongestRetrySeconds);
+        _retryAt = Clock.UnscaledTime + _retryDelay;
+        Log.Info($"The rewarded video did not load ({error.Message}); trying again in {_retryDelay:0} s.");
     }
 
     public void HandleRewardedAdOpening()
@@ -46,9 +53,21 @@ public sealed partial class AdMob_GP
 
     public void HandleUserEarnedReward(AdReward reward)
     {
+        _rewardEarned = true;
         Data_GP.RewardedAdWatched();
         Runtime.Toasts.Show("Reward has added");
     }
 
-    public void HandleRewardedAdClosed() => CreateAndLoadRewardedAd();
+    public void HandleRewardedAdClosed()
+    {
+        // A colour's video closed early paid nothing: the colour no longer waits, so the next video (the
+        // store's, say) pays what it was asked for.
+        if (!_rewardEarned && Runtime.Prefs.GetInt(AdPreferenceKeys.ColorReward) == 1)
+        {
+            Runtime.Prefs.SetInt(AdPreferenceKeys.ColorReward, 0);
+        }
+
+        _rewardEarned = false;
+        CreateAndLoadRewardedAd();
+    }
 }

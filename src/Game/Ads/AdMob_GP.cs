@@ -13,12 +13,20 @@ namespace Game.Ads;
 /// </summary>
 /// <remarks>
 /// Every load and the initialisation wait for <see cref="heavyAdsMethod"/>, a short delay on a worker
-/// thread started when the manager is constructed; their bodies then run on the main thread.
+/// thread started when the manager is constructed; their bodies then run on the main thread. A rewarded
+/// video that fails to load is tried again after a delay that doubles from
+/// <see cref="FirstRetrySeconds"/> up to <see cref="LongestRetrySeconds"/>, so one empty answer from the
+/// network does not leave revive, rewards and the coin pack without a video for the rest of the run.
 /// </remarks>
 public sealed partial class AdMob_GP : Component, IBannerAds, IMenuBanner
 {
     public const string AdNetworkName = "admob";
     public const int DelayMilliseconds = 100;
+    public const float FirstRetrySeconds = 5f;
+    public const float LongestRetrySeconds = 60f;
+
+    /// <summary>A load that has not answered after this long no longer stops a request from starting another.</summary>
+    public const float LoadPatienceSeconds = 30f;
 
     /// <summary>The ad manager; the most recently created one wins.</summary>
     public static AdMob_GP? Instance;
@@ -44,6 +52,15 @@ public sealed partial class AdMob_GP : Component, IBannerAds, IMenuBanner
         Thread.Sleep(DelayMilliseconds);
         return true;
     });
+
+    private bool _rewardedLoading;
+    private float _loadStartedAt;
+    private bool _rewardEarned;
+    private float _retryDelay;
+    private float _retryAt = float.PositiveInfinity;
+
+    /// <summary>Seconds until a failed rewarded load is tried again, or 0 when none is waiting.</summary>
+    public float RewardedRetryDelay => float.IsPositiveInfinity(_retryAt) ? 0f : _retryDelay;
 
     private IAdNetwork? Network => Runtime.Services.Get<IAdNetwork>();
 
@@ -92,6 +109,16 @@ public sealed partial class AdMob_GP : Component, IBannerAds, IMenuBanner
         RequestBanner();
         RequestInterstitial();
         CreateAndLoadRewardedAd();
+    }
+
+    protected override void OnFrame()
+    {
+        // Unscaled: a paused game (or a full-screen ad) must not hold the retry back.
+        if (Clock.UnscaledTime >= _retryAt)
+        {
+            _retryAt = float.PositiveInfinity;
+            LoadRewardedIfIdle();
+        }
     }
 
     protected override void OnDestroy()
@@ -183,6 +210,10 @@ public sealed partial class AdMob_GP : Component, IBannerAds, IMenuBanner
             return;
         }
 
+        _retryAt = float.PositiveInfinity;
+        _rewardedLoading = true;
+        _loadStartedAt = Clock.UnscaledTime;
+
         // The previous video is dropped, not destroyed.
         rewardedAd = network.CreateRewarded(rewardedAdID);
         rewardedAd.Loaded += HandleRewardedAdLoaded;
@@ -232,12 +263,29 @@ public sealed partial class AdMob_GP : Component, IBannerAds, IMenuBanner
     {
         if (rewardedAd is not null && rewardedAd.IsLoaded())
         {
+            _rewardEarned = false;
             rewardedAd.Show();
             return;
         }
 
         CreateAndLoadRewardedAd();
         Log.Info("Rewarded ad is not ready yet");
+    }
+
+    /// <summary>
+    /// Starts loading a rewarded video when none is loaded and none is on its way (one that has not
+    /// answered within <see cref="LoadPatienceSeconds"/> no longer counts): a player asking for a video
+    /// need not wait for the retry delay, and a retry never replaces a video that loaded meanwhile.
+    /// </summary>
+    public void LoadRewardedIfIdle()
+    {
+        var onItsWay = _rewardedLoading && Clock.UnscaledTime - _loadStartedAt < LoadPatienceSeconds;
+        if (onItsWay || (rewardedAd is not null && rewardedAd.IsLoaded()))
+        {
+            return;
+        }
+
+        CreateAndLoadRewardedAd();
     }
 
     /// <summary>Runs <paramref name="body"/> on the main thread once the delay task has finished.</summary>

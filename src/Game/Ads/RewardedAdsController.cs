@@ -29,8 +29,12 @@ public sealed class RewardedAdsController : Component, IRewardedVideos
         else
         {
             Runtime.Toasts.Show(NoVideoMessage);
+            LoadIfNoneLoaded();
         }
     }
+
+    /// <summary>Starts a load when no video is loaded or loading, so asking again soon may find one.</summary>
+    public void LoadIfNoneLoaded() => AdMob_GP.Instance.Alive()?.LoadRewardedIfIdle();
 
     /// <summary>Asks the ad manager for a video without any check.</summary>
     public void ShowRewarded() => AdMob_GP.Instance.Alive()?.ShowRewardedAdmob();

@@ -21,6 +21,13 @@ public sealed class Store : Component, IStoreCoinPack
     public void RewardCoinPack1()
     {
         currentReward = 1;
+
+        // The coin pack is what the next video pays for, not a colour asked for earlier.
+        if (Runtime.Prefs.GetInt(AdPreferenceKeys.ColorReward) == 1)
+        {
+            Runtime.Prefs.SetInt(AdPreferenceKeys.ColorReward, 0);
+        }
+
         var videos = RewardedAdsController.Instance.Alive();
         videos?.ShowRewardedAd();
         Runtime.Services.Get<IEventAnalytics>()?.Send(

@@ -119,7 +119,15 @@ public sealed partial class InputManager
         Right_Steering.SetActive(rightHand);
         if (Control_Change.Transform.ChildCount > 0 && Control_Change.Transform.GetChild(0).SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
         {
-            label.Content = rightHand ? "Right" : "Left";
+            var word = rightHand ? "Right" : "Left";
+            label.Content = word;
+
+            // The word is also a key of the translation table, so the label stays in the player's language.
+            if (label.SceneObject.GetComponent<Localization.LocalizedText>() is { } localized)
+            {
+                localized.key = word;
+                localized.OnLanguageChange();
+            }
         }
     }
 
@@ -130,11 +138,11 @@ public sealed partial class InputManager
             light.Shadows = on ? LightShadows.Hard : LightShadows.None;
         }
 
-        var sprite = Shadow_Spr[on ? 0 : 1];
-        var icon = Shadow.SceneObject.Find("Icon")?.GetComponent<Image>() ?? Shadow.GetComponent<Image>();
-        if (icon is not null)
+        // ON or OFF shows on the toggle, as on the menu's shadow toggle.
+        if (Shadow.SceneObject.Find("On") is { } onSwitch && Shadow.SceneObject.Find("Off") is { } offSwitch)
         {
-            icon.Icon = sprite;
+            offSwitch.SetActive(!on);
+            onSwitch.SetActive(on);
         }
     }
 

@@ -50,11 +50,8 @@ public sealed partial class InputManager : Component
     /// <summary>The scene's main light, whose shadows the shadow toggle switches.</summary>
     public Light? Direction_Light;
 
-    /// <summary>The shadow toggle; its icon shows one of <see cref="Shadow_Spr"/>.</summary>
+    /// <summary>The shadow toggle: its "On" or "Off" switch shows the stored choice.</summary>
     public Button Shadow = null!;
-
-    /// <summary>Shown on <see cref="Shadow"/> while shadows are on, and while they are off.</summary>
-    public UiIcon[] Shadow_Spr = [UiIcon.Shadow, UiIcon.Close];
 
     protected override void OnCreate()
     {

@@ -184,7 +184,7 @@ public sealed partial class GamePlay : Component
     private bool InstantiateObjects()
     {
         var level = LevelNumber;
-        Level_No.Content = "Level: " + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Localization.LevelNumberText.Show(Level_No, level);
 
         var vehicle = Prefs.GetInt(PreferenceKeys.CurrentVehicle);
         if (level < 1 || level > levelTemplates.Count)

@@ -10,4 +10,9 @@ public interface IRewardedVideos
     void ShowRewardedAd();
 
     bool IsRewardedAdAvailable();
+
+    /// <summary>Starts loading a video when none is loaded or on its way (after a request found none).</summary>
+    void LoadIfNoneLoaded()
+    {
+    }
 }

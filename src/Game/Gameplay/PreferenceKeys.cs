@@ -32,6 +32,9 @@ public static class PreferenceKeys
 
     public const string Shadow = "Shadow";
 
+    /// <summary>The chosen language, as <see cref="Game.Localization.Languages"/>; absent means English.</summary>
+    public const string Language = "Language";
+
     /// <summary>Orbit camera distance (float).</summary>
     public const string Distance = "distance";
 

@@ -1,18 +1,24 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Gameplay;
 
 namespace Game.Localization;
 
 /// <summary>
 /// The scene's translation table and current language. Created before any <see cref="LocalizedText"/> of
 /// its scene, it loads the table; the language drop-down calls <see cref="ChangeLanguage"/>, and every
-/// enabled text follows through <see cref="onLanguageChange"/>. Each scene starts in English.
+/// enabled text follows through <see cref="onLanguageChange"/>. The choice is kept in the preference
+/// store under <see cref="PreferenceKeys.Language"/>, so every scene starts in the language the player
+/// picked last (English when nothing was picked).
 /// </summary>
 public sealed class LocalizationManager : Component
 {
     public delegate void OnLanguageChange();
 
     public const int LanguageCount = 5;
+
+    /// <summary>The language drop-downs' options, each language in its own words, in the order of <see cref="Languages"/>.</summary>
+    public static readonly string[] LanguageNames = ["English", "Français", "Español", "Italiano", "Deutsch"];
 
     /// <summary>Raised after every language change, whatever was chosen.</summary>
     public static event OnLanguageChange? onLanguageChange;
@@ -60,6 +66,7 @@ public sealed class LocalizationManager : Component
         {
             language = (Languages)v;
             currentLanguage = v;
+            Runtime.Prefs.SetInt(PreferenceKeys.Language, v);
         }
         else
         {
@@ -81,8 +88,15 @@ public sealed class LocalizationManager : Component
             }
         }
 
-        currentLanguage = (int)Languages.English;
+        currentLanguage = StoredLanguage(Runtime.Prefs.GetInt(PreferenceKeys.Language));
+        language = (Languages)currentLanguage;
     }
+
+    /// <summary>The drop-down is wired after the manager is made; it opens on the language in effect.</summary>
+    protected override void OnStart() => dropdown.Alive()?.SetValueWithoutNotify(currentLanguage);
+
+    /// <summary>A stored language index, or English for anything that is not one (absent keys read 0).</summary>
+    public static int StoredLanguage(int stored) => stored is >= 0 and < LanguageCount ? stored : (int)Languages.English;
 
     protected override void OnDestroy()
     {

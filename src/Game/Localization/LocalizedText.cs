@@ -4,8 +4,9 @@ using Engine.UI;
 namespace Game.Localization;
 
 /// <summary>
-/// Fills the text on its object from the translation table under <see cref="key"/>, when created and on
-/// every language change while enabled. An empty translation leaves the text as it was.
+/// Fills the text on its object from the translation table under <see cref="key"/>, when created, on
+/// every language change while enabled, and when enabled after missing a change. An empty translation
+/// leaves the text as it was.
 /// </summary>
 public sealed class LocalizedText : Component
 {
@@ -13,7 +14,7 @@ public sealed class LocalizedText : Component
 
     public Text? m_text;
 
-    /// <summary>The language in effect when the text was created.</summary>
+    /// <summary>The language the text last read the table in; a text enabled under another one reads it again.</summary>
     public int lastSavedLanguage;
 
     private LocalizationManager.OnLanguageChange? _handler;
@@ -28,6 +29,9 @@ public sealed class LocalizedText : Component
             return;
         }
 
+        // Remembering the language read (not only the one at creation) matters when a hidden text misses
+        // a change away and back: it would otherwise go on showing the language in between.
+        lastSavedLanguage = manager.currentLanguage;
         var s = manager.GetLocalizedData(key);
         if (s.Length != 0)
         {
@@ -39,7 +43,6 @@ public sealed class LocalizedText : Component
     {
         m_text = GetComponent<Text>();
         OnLanguageChange();
-        lastSavedLanguage = LocalizationManager.instance.Alive()?.currentLanguage ?? 0;
     }
 
     protected override void OnEnable()

@@ -36,6 +36,7 @@ public sealed partial class MainMenu
         }
 
         Runtime.Toasts.Show(MenuTexts.NoVideo);
+        videos?.LoadIfNoneLoaded();
     }
 
     /// <summary>The rewarded video for <see cref="colorIndex"/> paid out: the colour unlocks (it is applied on the next press).</summary>

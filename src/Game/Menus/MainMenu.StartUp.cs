@@ -58,6 +58,13 @@ public sealed partial class MainMenu
 
         ShowCoins();
 
+        // Which colour a video was for lives only in memory, so one still waiting from an earlier visit or
+        // run cannot be paid any more; left set, it would take the next video's reward from the store.
+        if (Prefs.GetInt(PreferenceKeys.ColorReward) == 1)
+        {
+            Prefs.SetInt(PreferenceKeys.ColorReward, 0);
+        }
+
         for (var i = 0; i < vehicleMats.Length; i++)
         {
             var key = PreferenceKeys.ColorIndexPrefix + i;

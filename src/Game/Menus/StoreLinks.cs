@@ -10,4 +10,7 @@ public static class StoreLinks
 
     /// <summary>This application's own details page.</summary>
     public const string DetailsPage = "https://apps.tightspot.games/details?id=" + PackageId;
+
+    /// <summary>Whether <paramref name="url"/> is exactly one of the pages above: the only addresses the game hands out.</summary>
+    public static bool IsStorePage(string url) => url is DeveloperPage or DetailsPage;
 }

@@ -49,7 +49,7 @@ public static class GamePlayScene
         var canvas = b.Canvas("Canvas");
         var hud = GameplayHudBuilder.Build(b, canvas, controller, input);
         GameplayOrbitCamera.Build(scene, hud);
-        var panels = GameplayPanelsBuilder.Build(b, canvas, controller);
+        var panels = GameplayPanelsBuilder.Build(b, canvas, controller, localization);
         var gameOverText = b.Label("GameOver_Text", canvas, "", UiTheme.TitleSize, UiPalette.TextAccent, bold: true);
         GameplayTexts.Localize(canvas, localization);
         var adsCallerEnd = scene.CreateObject("adsCallerEnd");

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Engine.UI.Authoring;
 using Game.Gameplay;
+using Game.Localization;
 
 namespace Game.Scenes;
 
@@ -15,7 +16,7 @@ internal static class GameplayPanelsBuilder
 {
     private static readonly Vector2 WideButton = new(380f, 120f);
 
-    public static GameplayPanels Build(UiBuilder b, SceneObject canvas, GamePlay controller)
+    public static GameplayPanels Build(UiBuilder b, SceneObject canvas, GamePlay controller, LocalizationManager localization)
     {
         Button Bound(Button button)
         {
@@ -24,7 +25,7 @@ internal static class GameplayPanelsBuilder
         }
 
         var (pause, resume) = PausePanel(b, canvas, Bound);
-        var settings = SettingsPanel(b, canvas, Bound);
+        var settings = SettingsPanel(b, canvas, Bound, localization);
         var (revive, noThanks) = RevivePanel(b, canvas, Bound);
         var (win, doubleReward, coinsComplete) = WinPanel(b, canvas, Bound);
         var (failed, skip, coinsFail) = FailedPanel(b, canvas, Bound);
@@ -83,9 +84,9 @@ internal static class GameplayPanelsBuilder
         return (screen, dialog.Find("Resume")!);
     }
 
-    private static GameplayPanels SettingsPanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound)
+    private static GameplayPanels SettingsPanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound, LocalizationManager localization)
     {
-        var (screen, dialog) = Dialog(b, canvas, "Settingpanel", "SETTINGS", new Vector2(1500f, 780f));
+        var (screen, dialog) = Dialog(b, canvas, "Settingpanel", "SETTINGS", new Vector2(1500f, 880f));
         var cross = bound(b.IconButton("Cross", dialog, UiIcon.Close, ButtonStyle.Danger, 100f));
         UiBuilder.Place(cross.SceneObject, new Vector2(1f, 1f), new Vector2(100f, 100f), new Vector2(30f, 30f));
 
@@ -94,7 +95,7 @@ internal static class GameplayPanelsBuilder
         UiBuilder.Place(music.SceneObject, new Vector2(0f, 1f), toggleSize, new Vector2(70f, -130f));
         var sound = bound(b.Toggle("Sound", dialog, "Sound", UiIcon.Sound, toggleSize, on: true));
         UiBuilder.Place(sound.SceneObject, new Vector2(0f, 1f), toggleSize, new Vector2(70f, -254f));
-        var shadow = bound(b.Button("Shadow", dialog, "Shadows", ButtonStyle.Neutral, toggleSize, UiIcon.Shadow));
+        var shadow = bound(b.Toggle("Shadow", dialog, "Shadows", UiIcon.Shadow, toggleSize, on: true));
         UiBuilder.Place(shadow.SceneObject, new Vector2(0f, 1f), toggleSize, new Vector2(70f, -378f));
 
         var sideCaption = b.Label("SideCaption", dialog, "Steering side", UiTheme.SmallSize, UiPalette.TextMuted, bold: true, TextAlignment.Left);
@@ -119,6 +120,13 @@ internal static class GameplayPanelsBuilder
         var steering = Choice("Steering", "Wheel", UiIcon.SteeringWheel, -510f, -430f);
         var arrow = Choice("Arrow", "Arrows", UiIcon.ArrowRight, -290f, -430f);
         var accel = Choice("Accel", "Tilt", UiIcon.Tilt, -70f, -430f);
+
+        // The same languages as the menu's settings; the choice is stored, so the menu opens in it too.
+        Caption(b, dialog, "Language", -630f);
+        var languages = b.Dropdown("dropdown", dialog, new Vector2(640f, 96f), LocalizationManager.LanguageNames);
+        UiBuilder.Place(languages.SceneObject, new Vector2(1f, 1f), new Vector2(640f, 96f), new Vector2(-70f, -680f));
+        localization.dropdown = languages;
+        languages.ValueChanged += _ => localization.ChangeLanguage();
 
         return new GameplayPanels
         {

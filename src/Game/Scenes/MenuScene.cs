@@ -142,7 +142,10 @@ public static partial class MenuScene
 
         var rotation = GameMath.Euler(OrbitPitch, OrbitYaw, 0f);
         var end = TurntableCentre - Vector3.Transform(Vector3.UnitZ, rotation) * OrbitDistance;
-        Vector3[] path = [new(18f, 10f, -26f), new(11f, 5f, -15f), end];
+        // The flight sweeps across the front of the showroom from high on the far side: every point stays
+        // well inside the ring of walls (inner faces 15.7 m from the centre, 8 m high), and the room is
+        // convex, so the straight legs between them do too.
+        Vector3[] path = [new(-6f, 6.5f, -12.5f), new(4f, 4.5f, -12f), end];
         var points = new Transform[path.Length];
         for (var i = 0; i < path.Length; i++)
         {
@@ -155,7 +158,7 @@ public static partial class MenuScene
         eye.Transform.Position = path[0];
         eye.Transform.Rotation = rotation;
         eye.AddComponent(new Camera { FieldOfView = 50f, ClearColor = new Color(0.07f, 0.1f, 0.19f), FarClipPlane = 300f });
-        var fly = eye.AddComponent(new CameraFly { points = points, lookAtPos = target.Transform, speed = 14 });
+        var fly = eye.AddComponent(new CameraFly { points = points, lookAtPos = target.Transform, speed = 11 });
         var orbit = eye.AddComponent(new CameraRotate
         {
             targetObject = target.Transform,

@@ -10,20 +10,30 @@ namespace Game.Scenes;
 
 internal sealed partial class MenuUi
 {
+    /// <summary>
+    /// The paint shop: a card at the right of the screen, clear of the car on the turntable, so the player
+    /// sees each colour on the car as it is tried. The darkening behind it stays nearly clear while it is open.
+    /// </summary>
     private SceneObject BuildColorPanel()
     {
-        var panel = Dialog("Color_Panel", new Vector2(1300f, 640f), "paint_shop", "PAINT SHOP", new Vector2(0f, -20f));
+        // Narrow enough to clear the vehicle screen's buttons below it, low enough to clear the coin bar above.
+        var size = new Vector2(520f, 700f);
+        var panel = _b.TitledPanel("Color_Panel", _canvas, size, "PAINT SHOP");
+        UiBuilder.Place(panel, new Vector2(1f, 0.5f), size, new Vector2(-30f, -20f));
+        LocalizedText.Attach(panel.Find("Header/Title")!.GetComponent<Text>()!, "paint_shop");
+        panel.AddComponent(new SeeThroughDim { dim = menu.lensFlareHider.GetComponent<Image>() });
         CloseButton(panel);
-        Label("Hint", panel, "paint_hint", "Tap a colour to paint your car. Watch a video to unlock a locked one.", UiTheme.SmallSize, UiPalette.TextMuted,
-            new Vector2(0.5f, 1f), new Vector2(1040f, 50f), new Vector2(0f, -96f), bold: false);
+        var hint = Label("Hint", panel, "paint_hint", "Tap a colour to paint your car. Watch a video to unlock a locked one.", UiTheme.SmallSize, UiPalette.TextMuted,
+            new Vector2(0.5f, 1f), new Vector2(460f, 90f), new Vector2(0f, -66f), bold: false);
+        hint.Wrap = true;
 
         var colors = menu.colorsList;
         var buttons = new Button[colors.Length];
-        const float swatch = 150f;
-        const float pitch = 170f;
+        const float swatch = 100f;
+        const float pitch = 118f;
+        const int columns = 4;
 
-        // Two rows of swatches, the second one centred under the first when it is shorter.
-        var columns = (colors.Length + 1) / 2;
+        // Rows of four swatches; a shorter last row is centred under the others.
         for (var i = 0; i < colors.Length; i++)
         {
             var index = i;
@@ -31,16 +41,16 @@ internal sealed partial class MenuUi
             var column = i % columns;
             var inRow = Math.Min(columns, colors.Length - (row * columns));
             var o = Node($"Color {i}", panel, new Vector2(swatch, swatch));
-            UiBuilder.Place(o, new Vector2(0.5f, 1f), new Vector2(swatch, swatch), new Vector2((column - ((inRow - 1) / 2f)) * pitch, -170f - (row * 190f)));
+            UiBuilder.Place(o, new Vector2(0.5f, 1f), new Vector2(swatch, swatch), new Vector2((column - ((inRow - 1) / 2f)) * pitch, -166f - (row * pitch)));
             o.AddComponent(new Image
             {
                 Color = colors[i].ToVector4(),
                 Shape = ImageShape.Circle,
-                Bevel = 8f,
+                Bevel = 6f,
                 Gloss = true,
                 Shadow = true,
                 OutlineColor = new Vector4(1f, 1f, 1f, 0.85f),
-                OutlineWidth = 5f,
+                OutlineWidth = 4f,
             });
             var button = o.AddComponent<Button>();
             button.Clicked += _ => menu.Change_Color(index);
@@ -48,11 +58,11 @@ internal sealed partial class MenuUi
             // First child: the lock mark, a dark veil with a padlock and a video badge.
             var lockMark = _b.Group("Lock", o);
             lockMark.AddComponent(new Image { Color = new Vector4(0.03f, 0.05f, 0.1f, 0.62f), Shape = ImageShape.Circle, PointerTarget = false });
-            UiBuilder.Place(_b.Icon("Padlock", lockMark, UiIcon.Lock, 60f, UiPalette.TextLight), new Vector2(0.5f, 0.5f), new Vector2(60f, 60f), new Vector2(0f, 8f));
-            var badge = Node("Video", lockMark, new Vector2(56f, 56f));
-            UiBuilder.Place(badge, new Vector2(1f, 0f), new Vector2(56f, 56f), new Vector2(6f, -6f));
+            UiBuilder.Place(_b.Icon("Padlock", lockMark, UiIcon.Lock, 42f, UiPalette.TextLight), new Vector2(0.5f, 0.5f), new Vector2(42f, 42f), new Vector2(0f, 6f));
+            var badge = Node("Video", lockMark, new Vector2(40f, 40f));
+            UiBuilder.Place(badge, new Vector2(1f, 0f), new Vector2(40f, 40f), new Vector2(6f, -6f));
             badge.AddComponent(new Image { Color = UiPalette.Cherry, Shape = ImageShape.Circle, PointerTarget = false, Bevel = 3f });
-            UiBuilder.Place(_b.Icon("Icon", badge, UiIcon.Video, 32f, UiPalette.TextLight), new Vector2(0.5f, 0.5f), new Vector2(32f, 32f), Vector2.Zero);
+            UiBuilder.Place(_b.Icon("Icon", badge, UiIcon.Video, 24f, UiPalette.TextLight), new Vector2(0.5f, 0.5f), new Vector2(24f, 24f), Vector2.Zero);
             lockMark.SetActive(i >= 3);
             buttons[i] = button;
         }

@@ -8,9 +8,6 @@ namespace Game.Scenes;
 
 internal sealed partial class MenuUi
 {
-    /// <summary>The drop-down's options, in the order of the languages in the translation table.</summary>
-    public static readonly string[] LanguageNames = ["English", "Français", "Español", "Italiano", "Deutsch"];
-
     private SceneObject BuildSettings(LocalizationManager localization)
     {
         var panel = Dialog("Setting_Panel", new Vector2(1500f, 900f), "settings", "SETTINGS", new Vector2(0f, -40f));
@@ -43,7 +40,7 @@ internal sealed partial class MenuUi
 
         Label("LanguageCaption", panel, "language", "LANGUAGE", UiTheme.SmallSize, UiPalette.TextMuted, new Vector2(1f, 1f), new Vector2(620f, 44f), new Vector2(-70f, -572f),
             alignment: TextAlignment.Left);
-        var dropdown = _b.Dropdown("dropdown", panel, new Vector2(620f, 96f), LanguageNames);
+        var dropdown = _b.Dropdown("dropdown", panel, new Vector2(620f, 96f), LocalizationManager.LanguageNames);
         UiBuilder.Place(dropdown.SceneObject, new Vector2(1f, 1f), new Vector2(620f, 96f), new Vector2(-70f, -624f));
         localization.dropdown = dropdown;
         dropdown.ValueChanged += _ => localization.ChangeLanguage();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Services.Ads;
 
 namespace Engine.Tests.Services;
@@ -33,6 +34,17 @@ internal sealed class AdNetworkFixture : IDisposable
     {
         Assert.True(Runtime.Ui.TryFindOnScreen(name, out var rect), $"\"{name}\" is not on screen");
         Step(rect.Center);
+        Step(null);
+    }
+
+    /// <summary>A key down for one frame and up the next.</summary>
+    public void Key(Key key)
+    {
+        Runtime.Input.BeginFrame();
+        Runtime.Input.SetKey(key, true);
+        Runtime.Input.EndFrame();
+        Runtime.RunFrame(Frame);
+        Runtime.Input.SetKey(key, false);
         Step(null);
     }
 

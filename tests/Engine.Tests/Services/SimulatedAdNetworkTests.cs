@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Services.Ads;
 using Engine.UI;
 
@@ -106,6 +107,56 @@ public sealed class SimulatedAdNetworkTests
         Assert.False(ads.IsActive("AdInterstitial"));
     }
 
+    [Fact]
+    public void The_first_loads_of_each_kind_fail_as_set_and_later_ones_fill()
+    {
+        using var ads = new AdNetworkFixture(new AdNetworkSettings { FailFirst = 2 });
+        var video = ads.Network.CreateRewarded("video");
+        var interstitial = ads.Network.CreateInterstitial("page");
+        var videoLoads = new List<bool>();
+        video.Loaded += () => videoLoads.Add(true);
+        video.FailedToLoad += _ => videoLoads.Add(false);
+
+        for (var i = 0; i < 3; i++)
+        {
+            video.Load(new AdRequest());
+            ads.Seconds(0.5f);
+        }
+
+        interstitial.Load(new AdRequest());
+        ads.Seconds(0.5f);
+
+        Assert.Equal([false, false, true], videoLoads);
+        Assert.False(interstitial.IsLoaded(), "each kind of ad counts its own failed loads");
+    }
+
+    [Fact]
+    public void While_a_full_screen_ad_is_up_the_game_does_not_see_the_back_key_and_it_closes_the_ad_once_that_may_close()
+    {
+        using var ads = new AdNetworkFixture(new AdNetworkSettings { InterstitialCloseDelay = 1f });
+        var interstitial = ads.Network.CreateInterstitial("page");
+        var closed = 0;
+        interstitial.Closed += () => closed++;
+        interstitial.Load(new AdRequest());
+        ads.Seconds(0.5f);
+        interstitial.Show();
+        ads.Seconds(0.1f);
+
+        var seenByGame = new List<bool>();
+        var reader = ads.Runtime.CreateObject("Game").AddComponent(new BackKeyReader(seenByGame));
+        ads.Key(Key.Escape);
+        Assert.Equal((0, true), (closed, ads.IsActive("AdInterstitial")));
+
+        ads.Seconds(1f);
+        ads.Key(Key.Escape);
+        Assert.Equal((1, false), (closed, ads.IsActive("AdInterstitial")));
+        Assert.DoesNotContain(true, seenByGame);
+
+        ads.Key(Key.Escape);
+        Assert.Contains(true, seenByGame);
+        Assert.NotNull(reader);
+    }
+
     [Theory]
     [InlineData(AdPosition.Bottom, 480f, 0f)]
     [InlineData(AdPosition.Top, 480f, 670f)]
@@ -156,9 +207,17 @@ public sealed class SimulatedAdNetworkTests
     [InlineData("""{"videoSeconds": -1}""")]
     [InlineData("""[true]""")]
     [InlineData("""{"fil": true}""")]
+    [InlineData("""{"failFirst": -1}""")]
+    [InlineData("""{"failFirst": 1.5}""")]
     public void Malformed_ad_settings_are_refused(string json)
     {
         using var document = JsonDocument.Parse(json);
         Assert.Throws<FormatException>(() => new AdNetworkSettings().With(document.RootElement));
+    }
+
+    /// <summary>A screen of the game under the ads, noting each frame whether it saw the back key.</summary>
+    private sealed class BackKeyReader(List<bool> seen) : Component
+    {
+        protected internal override void OnFrame() => seen.Add(Input.BackPressed);
     }
 }

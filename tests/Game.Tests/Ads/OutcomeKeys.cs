@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Input;
+using Game.Ads;
 using Game.Gameplay;
 using Game.Tests.Gameplay;
 
@@ -7,7 +8,8 @@ namespace Game.Tests.Ads;
 
 /// <summary>
 /// Stands in for the driving a script cannot do on the stand-in levels: F9 crashes (a fail), F10 reaches
-/// the finish (a win), F8 is the last hit of a vehicle with the crash add-on (the revive offer).
+/// the finish (a win), F8 is the last hit of a vehicle with the crash add-on (the revive offer), F7 puts
+/// an interstitial up in the middle of play.
 /// </summary>
 internal sealed class OutcomeKeys : Component
 {
@@ -28,6 +30,10 @@ internal sealed class OutcomeKeys : Component
         else if (Input.GetKeyDown(Key.F10))
         {
             gameplay.GameWin(1.5f);
+        }
+        else if (Input.GetKeyDown(Key.F7))
+        {
+            AdMob_GP.Instance.Alive()?.ShowInterstitial();
         }
         else if (Input.GetKeyDown(Key.F8))
         {

@@ -54,7 +54,7 @@ public sealed class InputManagerTests : IDisposable
         Assert.Equal(ControlType.Steering, Input.current_ControlType);
         Assert.Equal("Left", LayoutLabel());
         Assert.Equal(LightShadows.None, Input.Direction_Light!.Shadows);
-        Assert.Equal(UiIcon.Close, ShadowIcon());
+        Assert.Equal("Off", ShadowSwitch());
     }
 
     [Fact]
@@ -71,16 +71,16 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_shadow_toggle_switches_the_light_s_shadows_the_icon_and_the_key()
+    public void The_shadow_toggle_switches_the_light_s_shadows_its_on_off_switch_and_the_key()
     {
         _run.Start();
-        Assert.Equal((LightShadows.Hard, UiIcon.Shadow), (Input.Direction_Light!.Shadows, ShadowIcon()));
+        Assert.Equal((LightShadows.Hard, "On"), (Input.Direction_Light!.Shadows, ShadowSwitch()));
 
         Input.Shadow_Call();
-        Assert.Equal((LightShadows.None, UiIcon.Close, 0), (Input.Direction_Light.Shadows, ShadowIcon(), _run.Pref(PreferenceKeys.Shadow)));
+        Assert.Equal((LightShadows.None, "Off", 0), (Input.Direction_Light.Shadows, ShadowSwitch(), _run.Pref(PreferenceKeys.Shadow)));
 
         Input.Shadow_Call();
-        Assert.Equal((LightShadows.Hard, UiIcon.Shadow, 1), (Input.Direction_Light.Shadows, ShadowIcon(), _run.Pref(PreferenceKeys.Shadow)));
+        Assert.Equal((LightShadows.Hard, "On", 1), (Input.Direction_Light.Shadows, ShadowSwitch(), _run.Pref(PreferenceKeys.Shadow)));
     }
 
     [Fact]
@@ -191,5 +191,11 @@ public sealed class InputManagerTests : IDisposable
 
     private string? LayoutLabel() => Input.Control_Change.Transform.GetChild(0).SceneObject.GetComponent<Text>()?.Content;
 
-    private UiIcon? ShadowIcon() => Input.Shadow.SceneObject.Find("Icon")?.GetComponent<Image>()?.Icon;
+    /// <summary>Which of the shadow toggle's switches shows, as the menu's toggle shows it: "On", "Off", or null for neither or both.</summary>
+    private string? ShadowSwitch() => (Input.Shadow.SceneObject.Find("On")?.ActiveSelf, Input.Shadow.SceneObject.Find("Off")?.ActiveSelf) switch
+    {
+        (true, false) => "On",
+        (false, true) => "Off",
+        _ => null,
+    };
 }

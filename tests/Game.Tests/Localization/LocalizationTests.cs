@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Gameplay;
 using Game.Localization;
 
 namespace Game.Tests.Localization;
@@ -69,6 +70,59 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal("GIOCA", late.Content);
     }
 
+    /// <summary>Each sequence: languages chosen while the text is shown, then while it is hidden; on showing it again it reads the last one.</summary>
+    [Theory]
+    [InlineData(new[] { 1 }, new[] { 0 }, "PLAY")]
+    [InlineData(new int[0], new[] { 1, 0 }, "PLAY")]
+    [InlineData(new[] { 4, 2 }, new[] { 3, 2 }, "JUGAR")]
+    [InlineData(new[] { 1 }, new[] { 2, 1 }, "JOUER")]
+    [InlineData(new[] { 1 }, new[] { 3 }, "GIOCA")]
+    public void A_text_shown_again_reads_the_current_language_whatever_changes_it_missed(int[] whileShown, int[] whileHidden, string expected)
+    {
+        var play = Text("play", "Play");
+        foreach (var language in whileShown)
+        {
+            Choose(language);
+        }
+
+        play.SceneObject.SetActive(false);
+        foreach (var language in whileHidden)
+        {
+            Choose(language);
+        }
+
+        play.SceneObject.SetActive(true);
+        Assert.Equal(expected, play.Content);
+    }
+
+    [Fact]
+    public void The_chosen_language_is_stored_and_a_new_manager_starts_in_it()
+    {
+        Assert.False(_runtime.Prefs.HasKey(PreferenceKeys.Language));
+        Assert.Equal(0, _manager.currentLanguage);
+
+        Choose(4);
+        Assert.Equal(4, _runtime.Prefs.GetInt(PreferenceKeys.Language));
+
+        LocalizationManager.ResetStatics();
+        var next = NewManager();
+        Assert.Equal((4, Languages.German), (next.currentLanguage, next.language));
+        Assert.Equal("SPIELEN", Text("play", "Play").Content);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(5)]
+    [InlineData(99)]
+    public void A_stored_language_that_is_not_one_starts_in_English(int stored)
+    {
+        _runtime.Prefs.SetInt(PreferenceKeys.Language, stored);
+        LocalizationManager.ResetStatics();
+
+        Assert.Equal(0, NewManager().currentLanguage);
+        Assert.Equal("PLAY", Text("play", "Play").Content);
+    }
+
     [Fact]
     public void An_index_outside_the_languages_keeps_the_current_one_but_still_tells_the_texts()
     {
@@ -113,6 +167,11 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(2, errors.Count);
         Assert.Contains("LocalizationData.json is malformed", errors[0], StringComparison.Ordinal);
     }
+
+    private LocalizationManager NewManager() => _runtime.CreateObject("Next").AddComponent(new LocalizationManager
+    {
+        localizationData = new LocalizationData { localizationItems = [Row("play", "PLAY", "JOUER", "JUGAR", "GIOCA", "SPIELEN")] },
+    });
 
     private Text Text(string key, string authored)
     {

@@ -121,6 +121,9 @@ internal sealed class MenuRun : IDisposable
         GamePlay.isWin = false;
         GamePlay.isFailed = false;
         GamePlay.ispaused = false;
+
+        // A level played from the menu makes an input manager; one left from an earlier test would take its place.
+        Game.Controls.InputManager.Instance = null;
     }
 
     private void Frame(Action<InputState> input)

@@ -1,3 +1,7 @@
+using System.Text.Json;
+using Game.Gameplay;
+using Game.Localization;
+
 namespace Game.Tests.Menus;
 
 /// <summary>Whole menu flows played by automation scripts, as a tester would.</summary>
@@ -94,15 +98,15 @@ public sealed class MenuScriptTests : IDisposable
     }
 
     [Fact]
-    public void Switching_to_Spanish_changes_the_texts_and_a_new_visit_starts_in_English()
+    public void Switching_to_Spanish_changes_the_texts_and_the_choice_holds_in_the_next_scenes()
     {
         var report = _run.Play("""
             {"steps": [
-               {"expect": {"text": {"Start": "PLAY", "Setting": "SETTINGS"}}},
+               {"expect": {"text": {"Start": "PLAY", "Setting": "SETTINGS"}, "prefs": {"Language": null}}},
                {"press": "Setting"},
                {"press": "dropdown"},
                {"press": "Español"},
-               {"expect": {"text": {"Music": "Música", "Control_Setting": "Izquierda", "Back": "LISTO"}}},
+               {"expect": {"text": {"Music": "Música", "Control_Setting": "Izquierda", "Back": "LISTO"}, "prefs": {"Language": 2}}},
                {"press": "Control_Setting"},
                {"expect": {"text": {"Control_Setting": "Derecha"}}},
                {"key": "Escape"},
@@ -113,11 +117,85 @@ public sealed class MenuScriptTests : IDisposable
                {"press": "Credits"},
                {"until": {"scene": "Menu 1"}, "timeout": 1},
                {"frames": 1},
-               {"expect": {"text": {"Back": "BACK"}}},
+               {"expect": {"text": {"Back": "ATRÁS"}}},
                {"press": "Back"},
                {"until": {"scene": "Menu"}, "timeout": 1},
                {"frames": 1},
-               {"expect": {"text": {"Start": "PLAY"}}}
+               {"expect": {"text": {"Start": "JUGAR"}}},
+               {"press": "Setting"},
+               {"expect": {"text": {"dropdown": "Español"}}}
+             ]}
+            """);
+
+        Assert.True(report.Ok, string.Join("\n", report.Failures));
+    }
+
+    /// <summary>
+    /// Through every language and back to English, each screen is visited between changes, so texts that
+    /// were hidden while the language changed (and back) are checked as well as the shown ones.
+    /// </summary>
+    [Fact]
+    public void Every_screen_follows_each_language_change_through_all_five_and_back_to_English()
+    {
+        var table = LocalizationData.Load(LocalizationData.ResourceName, log: null).localizationItems.ToDictionary(i => i.key, i => i.values);
+
+        // An expectation that each named text shows its key's row in the language.
+        string Shows(int language, params (string Name, string Key)[] texts) => JsonSerializer.Serialize(new Dictionary<string, object>
+        {
+            ["expect"] = new Dictionary<string, object> { ["text"] = texts.ToDictionary(t => t.Name, t => table[t.Key][language]) },
+        });
+
+        var steps = new List<string>();
+        foreach (var language in new[] { 1, 2, 3, 4, 0 })
+        {
+            var name = JsonSerializer.Serialize(LocalizationManager.LanguageNames[language]);
+            steps.Add($$"""{"press": "Setting"}, {"press": "dropdown"}, {"press": {{name}}}""");
+            steps.Add(Shows(language, ("Title", "settings"), ("Music", "music"), ("Back", "done")));
+            steps.Add("""{"key": "Escape"}""");
+            steps.Add(Shows(language, ("Start", "play"), ("Store", "store")));
+            steps.Add("""{"press": "Start"}""");
+            steps.Add(Shows(language, ("Heading", "choose_vehicle"), ("selectButton", "select")));
+            steps.Add("""{"press": "selectButton"}""");
+            steps.Add(Shows(language, ("Title", "select_level")));
+            steps.Add("""{"key": "Escape"}, {"key": "Escape"}, {"expect": {"active": ["Main_Menu"]}}""");
+        }
+
+        var report = _run.Play("{\"steps\": [" + string.Join(",\n", steps) + "]}");
+
+        Assert.True(report.Ok, string.Join("\n", report.Failures));
+        Assert.Equal(0, _run.Pref(PreferenceKeys.Language));
+    }
+
+    [Fact]
+    public void A_level_opens_in_the_stored_language_and_its_settings_change_it_for_the_menu_too()
+    {
+        var report = _run.Play("""
+            {"prefs": {"Language": 2},
+             "steps": [
+               {"expect": {"text": {"Start": "JUGAR"}}},
+               {"press": "Start"},
+               {"press": "selectButton"},
+               {"press": "1"},
+               {"until": {"scene": "GamePlay"}, "timeout": 3},
+               {"frames": 2},
+               {"expect": {"text": {"Level_No": "Nivel: 1"}}},
+               {"press": "Pause"},
+               {"expect": {"text": {"Title": "PAUSA", "Resume": "Continuar", "Restart": "Reiniciar"}}},
+               {"press": "Resume"},
+               {"press": "Setting"},
+               {"expect": {"text": {"dropdown": "Español", "Music": "Música", "Control_Setting": "Izquierda", "LanguageCaption": "Idioma"}}},
+               {"press": "dropdown"},
+               {"press": "Italiano"},
+               {"expect": {"text": {"Music": "Musica", "Control_Setting": "Sinistra"}, "prefs": {"Language": 3}}},
+               {"press": "Control_Setting"},
+               {"expect": {"text": {"Control_Setting": "Destra"}}},
+               {"press": "Cross"},
+               {"expect": {"text": {"Level_No": "Livello: 1"}}},
+               {"press": "Pause"},
+               {"press": "Menu"},
+               {"until": {"scene": "Menu"}, "timeout": 3},
+               {"frames": 1},
+               {"expect": {"text": {"Start": "GIOCA", "Store": "NEGOZIO"}}}
              ]}
             """);
 

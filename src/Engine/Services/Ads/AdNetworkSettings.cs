@@ -8,7 +8,7 @@ namespace Engine.Services.Ads;
 /// </summary>
 /// <remarks>
 /// Read from <see cref="FileName"/> in the data folder and from an automation script's "ads" object, both
-/// in the same shape: {"fill": true, "watch": true, "videoSeconds": 5}; fields left out keep their value.
+/// in the same shape: {"fill": true, "watch": true, "videoSeconds": 5, "failFirst": 0}; fields left out keep their value.
 /// </remarks>
 public sealed record AdNetworkSettings
 {
@@ -19,6 +19,9 @@ public sealed record AdNetworkSettings
 
     /// <summary>A shown rewarded video runs to its end by itself; otherwise it is closed early, earning nothing.</summary>
     public bool Watch { get; init; } = true;
+
+    /// <summary>The first this many loads of each kind of ad fail with no fill, whatever <see cref="Fill"/> says; later ones follow it.</summary>
+    public int FailFirst { get; init; }
 
     /// <summary>Length of a rewarded video.</summary>
     public float VideoSeconds { get; init; } = 5f;
@@ -50,7 +53,8 @@ public sealed record AdNetworkSettings
                 "watch" => settings with { Watch = Boolean(field) },
                 "videoSeconds" => settings with { VideoSeconds = Seconds(field) },
                 "loadSeconds" => settings with { LoadSeconds = Seconds(field) },
-                _ => throw new FormatException($"unknown ad setting \"{field.Name}\" (known: fill, watch, videoSeconds, loadSeconds)"),
+                "failFirst" => settings with { FailFirst = Count(field) },
+                _ => throw new FormatException($"unknown ad setting \"{field.Name}\" (known: fill, watch, videoSeconds, loadSeconds, failFirst)"),
             };
         }
 
@@ -93,6 +97,11 @@ public sealed record AdNetworkSettings
         JsonValueKind.False => false,
         _ => throw new FormatException($"\"{field.Name}\" must be true or false"),
     };
+
+    private static int Count(JsonProperty field) =>
+        field.Value.ValueKind == JsonValueKind.Number && field.Value.TryGetInt32(out var n) && n >= 0
+            ? n
+            : throw new FormatException($"\"{field.Name}\" must be a whole number, 0 or more");
 
     private static float Seconds(JsonProperty field) =>
         field.Value.ValueKind == JsonValueKind.Number && field.Value.TryGetSingle(out var s) && s >= 0f && float.IsFinite(s)

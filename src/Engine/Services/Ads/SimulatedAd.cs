@@ -11,6 +11,9 @@ internal abstract class SimulatedAd(SimulatedAdNetwork network, string unitId)
 
     public SimulatedAdState State { get; protected set; }
 
+    /// <summary>Which kind of ad this is; the network counts loads per kind.</summary>
+    public abstract AdType Kind { get; }
+
     public bool IsLoaded() => State == SimulatedAdState.Loaded;
 
     public void Load(AdRequest request)
@@ -40,7 +43,7 @@ internal abstract class SimulatedAd(SimulatedAdNetwork network, string unitId)
             return false;
         }
 
-        if (Network.Settings.Fill)
+        if (Network.FillsLoadEnding(Kind))
         {
             State = SimulatedAdState.Loaded;
             OnLoaded();

@@ -17,6 +17,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
 {
     private readonly Runtime _runtime;
     private readonly List<SimulatedAd> _loading = [];
+    private readonly int[] _loadsEnded = new int[Enum.GetValues<AdType>().Length];
     private AdNetworkSettings? _settings;
     private AdScreens? _screens;
     private SimulatedBannerAd? _banner;
@@ -145,6 +146,14 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     /// <summary>Advances loads and the ad on screen; the ad screens call it every frame with the unscaled frame time.</summary>
     public void Update(float unscaledSeconds)
     {
+        // The back key belongs to a full-screen ad: it does what the ad's close button does, once that works.
+        var input = _runtime.Input;
+        if (_fullScreen is not null && input.BackKeyDown)
+        {
+            input.UseBackPress();
+            CloseFullScreen();
+        }
+
         for (var i = _loading.Count - 1; i >= 0; i--)
         {
             var ad = _loading[i];
@@ -182,6 +191,13 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         }
     }
 
+    /// <summary>Whether a load of this kind ending now fills: the first <see cref="AdNetworkSettings.FailFirst"/> of each kind do not.</summary>
+    internal bool FillsLoadEnding(AdType kind)
+    {
+        var ended = _loadsEnded[(int)kind]++;
+        return ended >= Settings.FailFirst && Settings.Fill;
+    }
+
     internal void BeginLoad(SimulatedAd ad)
     {
         if (!_loading.Contains(ad))
@@ -201,6 +217,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
 
         EnsureScreens();
         _aboutToShow = ad;
+        _runtime.Input.BackKeyCaptured = true;
         return true;
     }
 
@@ -224,6 +241,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     {
         _fullScreen = null;
         _fullScreenSeconds = 0f;
+        _runtime.Input.BackKeyCaptured = false;
 
         // Only undo our own pause: a scene that set its own time scale meanwhile keeps it.
         if (_pausedTheGame && _runtime.Clock.TimeScale == 0f)

@@ -46,6 +46,8 @@ internal sealed class SimulatedBannerAd(SimulatedAdNetwork network, string unitI
 
     internal void LeaveApplication() => LeftApplication?.Invoke();
 
+    public override AdType Kind => AdType.Banner;
+
     protected override void OnLoaded() => Loaded?.Invoke();
 
     protected override void OnFailedToLoad(AdError error) => FailedToLoad?.Invoke(error);

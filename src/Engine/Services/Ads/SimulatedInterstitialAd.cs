@@ -51,6 +51,8 @@ internal sealed class SimulatedInterstitialAd(SimulatedAdNetwork network, string
 
     protected override void OnOpening() => Opening?.Invoke();
 
+    public override AdType Kind => AdType.Interstitial;
+
     protected override void OnLoaded() => Loaded?.Invoke();
 
     protected override void OnFailedToLoad(AdError error) => FailedToLoad?.Invoke(error);

@@ -8,6 +8,8 @@ internal sealed class SimulatedRewardedAd(SimulatedAdNetwork network, string uni
 {
     public static readonly AdReward Reward = new("coins", 1);
 
+    public override AdType Kind => AdType.Rewarded;
+
     public event Action? Loaded;
 
     public event Action<AdError>? FailedToLoad;
