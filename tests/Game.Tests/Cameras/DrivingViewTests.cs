@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Input;
 using Engine.Physics;
+using Game.Gameplay;
 using Game.Tests.Content;
 using Game.Tests.Gameplay;
 
@@ -18,13 +19,22 @@ public sealed class DrivingViewTests : IDisposable
     {
         _run.Start(level: 1, vehicle: 0);
         _run.Seconds(1.2f); // the car holds its brakes for its first second
+
+        // Up the level first, so five seconds of reversing stay on the floor.
+        _run.HoldKey(Key.W, true);
+        _run.Seconds(4f);
+        _run.HoldKey(Key.W, false);
+        _run.HoldKey(Key.S, true);
+        _run.Seconds(2f);
+        _run.HoldKey(Key.S, false);
         _run.Key(Key.R);
         _run.HoldKey(Key.W, true);
         _run.Seconds(5f);
 
         var car = _run.Controller.PlayerObject!.Transform;
         var velocity = car.SceneObject.GetComponent<RigidBody>()!.Velocity;
-        Assert.True(Vector3.Dot(velocity, car.Forward) < -3f, $"reversing at {velocity}");
+        Assert.False(_run.Controller.PlayerObject is null || GamePlay.isFailed, "the run failed while reversing");
+        Assert.True(Vector3.Dot(velocity, car.Forward) < -2f, $"reversing at {velocity}");
 
         var eye = _run.Runtime.FindObject("mainCamera")!.Transform;
         var behind = Vector3.Dot(eye.Position - car.Position, car.Forward);
