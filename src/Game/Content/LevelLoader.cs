@@ -22,7 +22,7 @@ public static class LevelLoader
     private static void Check(LevelData level, ProblemLog log)
     {
         log.Text(level.Name, "name");
-        log.Range(level.Reward, "reward", 0, int.MaxValue);
+        log.Range(level.Reward, "reward", 0, ContentLimits.MaxReward);
         if (log.Present(level.Floor, "floor"))
         {
             log.PositiveSize(level.Floor!.Size, "floor.size");
