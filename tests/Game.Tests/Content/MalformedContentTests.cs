@@ -21,7 +21,7 @@ public class MalformedContentTests
         { "name", null, "level-3.json: name: missing" },
         { "name", "\"  \"", "level-3.json: name: expected a non-empty text" },
         { "reward", "\"lots\"", "level-3.json: reward: expected a whole number" },
-        { "reward", "-5", "level-3.json: reward: expected a whole number of at least 0, found -5" },
+        { "reward", "-5", "level-3.json: reward: expected a whole number from 0 to 100000, found -5" },
         { "reward", "2000000000", "level-3.json: reward: expected a whole number from 0 to 100000, found 2000000000" },
         { "floor", null, "level-3.json: floor: missing" },
         { "floor.size", "[30, 0]", "level-3.json: floor.size: expected two positive numbers" },
