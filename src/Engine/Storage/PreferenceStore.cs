@@ -58,7 +58,17 @@ public sealed class PreferenceStore
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.FromInt(value));
 
-    public void SetFloat(string key, float value) => Set(key, PreferenceValue.FromFloat(value));
+    /// <summary>Stores a float; not-a-number and the infinities are refused (logged, the old value kept), as no reader can use them.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            _log.Warning($"The preference '{key}' was not set to {value}: only finite numbers are stored.");
+            return;
+        }
+
+        Set(key, PreferenceValue.FromFloat(value));
+    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -261,6 +271,14 @@ public sealed class PreferenceStore
                 if (_values.ContainsKey(key))
                 {
                     return $"the key '{key}' is stored both as an integer and as a float";
+                }
+
+                if (!float.IsFinite(value))
+                {
+                    // One damaged value is no reason to throw away the player's progress with the rest.
+                    _log.Warning($"The preference file {FilePath} holds {value} for '{key}', which is not a usable number; the key is left out and its default used.");
+                    _dirty = true;
+                    continue;
                 }
 
                 _values[key] = PreferenceValue.FromFloat(value);
