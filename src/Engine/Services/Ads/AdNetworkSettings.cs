@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Hosting;
 
 namespace Engine.Services.Ads;
 
@@ -39,6 +40,11 @@ public sealed record AdNetworkSettings
         if (json.ValueKind != JsonValueKind.Object)
         {
             throw new FormatException("the ad settings must be an object");
+        }
+
+        if (UndecodableText.Find(json, "") is { } undecodable)
+        {
+            throw new FormatException($"\"{undecodable}\" {UndecodableText.Problem}");
         }
 
         var settings = this;
