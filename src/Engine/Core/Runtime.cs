@@ -38,6 +38,11 @@ public sealed class Runtime : IDisposable
     {
         Options = options ?? new RuntimeOptions();
         Log = new Log { EchoToConsole = Options.EchoLogToConsole };
+        if (Options.LogListener is { } listener)
+        {
+            Log.LineWritten += listener;
+        }
+
         string? prefsPath = null;
         if (Options.DataDirectory is { } dir)
         {
