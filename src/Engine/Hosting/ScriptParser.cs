@@ -11,6 +11,9 @@ namespace Engine.Hosting;
 /// </summary>
 public static class ScriptParser
 {
+    /// <summary>Bytes a script file may hold.</summary>
+    public const int MaxScriptBytes = 16 << 20;
+
     private static readonly (string Field, ScriptStepKind Kind)[] StepFields =
     [
         ("wait", ScriptStepKind.Wait),
@@ -49,7 +52,7 @@ public static class ScriptParser
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path, MaxScriptBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -20,6 +20,9 @@ public sealed class PreferenceStore
     /// <summary>After a failed write, wait this long before trying again so a full disk does not flood the log.</summary>
     private const float RetryDelay = 5f;
 
+    /// <summary>Far above any real store; a larger file is taken for damaged rather than read into memory.</summary>
+    public const int MaxFileBytes = 4 << 20;
+
     private const string TempMarker = ".tmp-";
 
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
@@ -218,7 +221,7 @@ public sealed class PreferenceStore
         string? fault;
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            var bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
             fault = TryRead(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

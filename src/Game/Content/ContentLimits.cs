@@ -9,4 +9,7 @@ public static class ContentLimits
 {
     /// <summary>Coins a single win may pay.</summary>
     public const int MaxReward = 100_000;
+
+    /// <summary>Bytes a level, vehicle, track or translation file may hold; the largest shipped one is a few dozen KB.</summary>
+    public const int MaxFileBytes = 16 << 20;
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Services;
+using Engine.Storage;
 using Game.Content;
 
 namespace Game.Localization;
@@ -38,7 +39,7 @@ public sealed class LocalizationData
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path, ContentLimits.MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
