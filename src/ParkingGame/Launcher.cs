@@ -105,6 +105,7 @@ public static class Launcher
             }
         });
 
+        using var signals = ShutdownSignals.Attach(runtime);
         var runner = new AutomationRunner(script ?? AutomationScript.Empty, new AutomationRunnerOptions
         {
             FrameLimit = options.Frames,
