@@ -8,9 +8,8 @@ namespace Engine.Storage;
 /// </summary>
 /// <remarks>
 /// Changes are written to one JSON file a quarter of a second after the first of them (see
-/// <see cref="FlushIfDue"/>) and on <see cref="Flush"/>. Each write goes to a temporary file in the same
-/// folder, is flushed to disk and then renamed over the old file, so a crash at any moment leaves either
-/// the old or the new file whole. A file that cannot be read is moved aside and the store starts empty.
+/// <see cref="FlushIfDue"/>) and on <see cref="Flush"/>. Each write goes through <see cref="AtomicFile"/>, so a
+/// crash at any moment leaves either the old or the new file whole, and a symbolic link stays a link. A file that cannot be read is moved aside and the store starts empty.
 /// </remarks>
 public sealed class PreferenceStore
 {
@@ -23,7 +22,7 @@ public sealed class PreferenceStore
     /// <summary>Far above any real store; a larger file is taken for damaged rather than read into memory.</summary>
     public const int MaxFileBytes = 4 << 20;
 
-    private const string TempMarker = ".tmp-";
+    private const string TempMarker = AtomicFile.TempMarker;
 
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
@@ -189,26 +188,7 @@ public sealed class PreferenceStore
             }
         }
 
-        var folder = Path.GetDirectoryName(path)!;
-        Directory.CreateDirectory(folder);
-        var temp = path + TempMarker + Guid.NewGuid().ToString("N");
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, file, PreferenceFileContext.Default.PreferenceFile);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temp))
-            {
-                TryDelete(temp);
-            }
-        }
+        AtomicFile.Write(path, stream => JsonSerializer.Serialize(stream, file, PreferenceFileContext.Default.PreferenceFile));
     }
 
     private void Load(string path)
@@ -312,8 +292,9 @@ public sealed class PreferenceStore
     }
 
     // A write interrupted by a crash leaves its temporary file behind; the real file is still whole.
-    private static void RemoveLeftoverTempFiles(string path)
+    private static void RemoveLeftoverTempFiles(string linkOrPath)
     {
+        var path = AtomicFile.FinalTarget(linkOrPath);
         var folder = Path.GetDirectoryName(path)!;
         if (!Directory.Exists(folder))
         {

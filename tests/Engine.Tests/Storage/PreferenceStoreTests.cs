@@ -77,6 +77,23 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_preference_file_that_is_a_link_is_written_through_to_its_target_and_stays_a_link()
+    {
+        var real = _folder.File("synced-prefs.json");
+        File.WriteAllText(real, """{"Ints": {"Coins": 1}}""");
+        File.CreateSymbolicLink(FilePath, real);
+
+        var store = Open();
+        store.SetInt("Coins", 2);
+        store.Flush();
+
+        Assert.Equal(real, new FileInfo(FilePath).LinkTarget);
+        Assert.Contains("\"Coins\": 2", File.ReadAllText(real), StringComparison.Ordinal);
+        Assert.Equal(2, Open().GetInt("Coins"));
+        Assert.Equal(["preferences.json", "synced-prefs.json"], _folder.Names());
+    }
+
+    [Fact]
     public void Integers_and_floats_keep_their_type_through_the_file()
     {
         var store = Open();
