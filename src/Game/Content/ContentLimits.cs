@@ -37,7 +37,9 @@ public static class ContentLimits
     /// <summary>Metres per second an obstacle car may drive.</summary>
     public const float MaxCarSpeed = 100f;
 
-    /// <summary>Seconds a prop's motion may last.</summary>
+    /// <summary>Seconds a prop's motion may last: at least a physics step, at most an hour.</summary>
+    public const float MinSeconds = 0.01f;
+
     public const float MaxSeconds = 3600f;
 
     /// <summary>Metres a vehicle may measure along each axis, and how far its parts, wheels and lamps may lie from its centre.</summary>

@@ -109,7 +109,7 @@ public static class LevelLoader
                 var amountLimit = motion.Kind == PropMotion.Slide ? ContentLimits.MaxDistance : ContentLimits.MaxTurn;
                 log.Range(motion.Amount, at + ".motion.amount", -amountLimit, amountLimit);
                 log.Positive(motion.Seconds, at + ".motion.seconds");
-                log.Range(motion.Seconds, at + ".motion.seconds", 0f, ContentLimits.MaxSeconds, required: false);
+                log.Range(motion.Seconds, at + ".motion.seconds", ContentLimits.MinSeconds, ContentLimits.MaxSeconds, required: false);
             }
         });
         CheckList(level.HurdleCars, "hurdleCars", log, static (car, at, log) =>

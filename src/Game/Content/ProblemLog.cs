@@ -172,7 +172,10 @@ internal sealed class ProblemLog
         }
     }
 
-    public static string Format(float value) => value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+    // Ordinary numbers as an author writes them; a huge or tiny one in exponent form, so 1e-40 does not read as 0.
+    public static string Format(float value) => value.ToString(
+        value != 0f && (MathF.Abs(value) >= 1e7f || MathF.Abs(value) < 1e-3f) ? "0.###e0" : "0.###",
+        System.Globalization.CultureInfo.InvariantCulture);
 
     private static string Format(Vector3 v) => $"[{Format(v.X)}, {Format(v.Y)}, {Format(v.Z)}]";
 }
