@@ -89,7 +89,7 @@ public static class Launcher
             error.WriteLine(message);
             if (folderInUse && !options.Headless)
             {
-                ShowFolderInUse(message + " Close the other copy first, or start this one with another --data-dir.", options.Frames);
+                ShowFolderInUse(message + " Close the other copy first, or start this one with another --data-dir.", script, options);
             }
 
             return UsageError;
@@ -155,10 +155,16 @@ public static class Launcher
     }
 
     /// <summary>Tells the player in the window that the data folder is taken; runs with no data folder, so nothing is touched.</summary>
-    private static void ShowFolderInUse(string message, long? frames)
+    /// <remarks>A script still runs against the message screen (its screenshots show what the player sees); its preferences go nowhere.</remarks>
+    private static void ShowFolderInUse(string message, AutomationScript? script, LaunchOptions options)
     {
         using var runtime = new Runtime(FolderInUseScene.CreateRegistry(message), new RuntimeOptions { Headless = false });
-        var runner = new AutomationRunner(AutomationScript.Empty, new AutomationRunnerOptions { FrameLimit = frames, KeepRunningAfterSteps = true });
+        var runner = new AutomationRunner(script ?? AutomationScript.Empty, new AutomationRunnerOptions
+        {
+            FrameLimit = options.Frames,
+            KeepRunningAfterSteps = script is null,
+            ScriptDirectory = options.ScriptPath is { } p ? Path.GetDirectoryName(Path.GetFullPath(p)) : null,
+        });
         runner.Prepare(runtime);
         runtime.Scenes.LoadNow(FolderInUseScene.Name);
         WindowLauncher.Run(runtime, runner);
