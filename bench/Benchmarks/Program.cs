@@ -13,6 +13,11 @@ internal static class Program
             return FrameTimeRunner.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == "soak")
+        {
+            return Soak.SoakRunner.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == "record-tracks")
         {
             return SolutionRecorder.Run(args);

@@ -71,13 +71,13 @@ public sealed class LaunchOptions
                     validate = true;
                     break;
                 case "--script":
-                    script = Value(arg, "FILE");
+                    script = PathValue(arg, "FILE");
                     break;
                 case "--report":
-                    report = Value(arg, "FILE");
+                    report = PathValue(arg, "FILE");
                     break;
                 case "--data-dir":
-                    dataDir = Value(arg, "DIR");
+                    dataDir = PathValue(arg, "DIR");
                     break;
                 case "--scene":
                     scene = Value(arg, "NAME|INDEX");
@@ -111,6 +111,18 @@ public sealed class LaunchOptions
             {
                 error = $"{arg}: takes no value";
                 return false;
+            }
+
+            // An empty path must never quietly mean "the default": for --data-dir that is the player's real folder.
+            string? PathValue(string option, string what)
+            {
+                var value = Value(option, what);
+                if (value is not null && problem.Length == 0 && string.IsNullOrWhiteSpace(value))
+                {
+                    problem = $"{option}: the {what} is empty";
+                }
+
+                return value;
             }
 
             string? Value(string option, string what)

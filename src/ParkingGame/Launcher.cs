@@ -76,15 +76,37 @@ public static class Launcher
             return UsageError;
         }
 
-        using var runtime = CreateRuntime(DataFolder.Resolve(options.DataDirectory), options.Headless);
-        runtime.Log.LineWritten += (level, message) =>
+        if (options.ReportPath is { } target && ReportTarget.Problem(target) is { } reportProblem)
+        {
+            error.WriteLine($"--report {target}: cannot write the report: {reportProblem}");
+            return UsageError;
+        }
+
+        var dataFolder = DataFolder.Resolve(options.DataDirectory);
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, out var folderInUse, out var folderProblem);
+        if (folderLock is null)
+        {
+            var message = (options.DataDirectory is null ? $"The data folder {dataFolder}" : $"--data-dir {options.DataDirectory}") + $": {folderProblem}.";
+            error.WriteLine(message);
+            if (folderInUse && !options.Headless)
+            {
+                ShowFolderInUse(message + " Close the other copy first, or start this one with another --data-dir.", script, options);
+            }
+
+            return UsageError;
+        }
+
+        // Listening from the first line on, so warnings written while the runtime starts (a damaged
+        // preference file, a log that cannot be opened) reach the terminal too.
+        using var runtime = CreateRuntime(dataFolder, options.Headless, (level, message) =>
         {
             if (level >= LogLevel.Warning)
             {
                 error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");
             }
-        };
+        });
 
+        using var signals = ShutdownSignals.Attach(runtime);
         var runner = new AutomationRunner(script ?? AutomationScript.Empty, new AutomationRunnerOptions
         {
             FrameLimit = options.Frames,
@@ -133,13 +155,29 @@ public static class Launcher
         return report.Ok && ran ? Passed : ExpectationFailed;
     }
 
+    /// <summary>Tells the player in the window that the data folder is taken; runs with no data folder, so nothing is touched.</summary>
+    /// <remarks>A script still runs against the message screen (its screenshots show what the player sees); its preferences go nowhere.</remarks>
+    private static void ShowFolderInUse(string message, AutomationScript? script, LaunchOptions options)
+    {
+        using var runtime = new Runtime(FolderInUseScene.CreateRegistry(message), new RuntimeOptions { Headless = false });
+        var runner = new AutomationRunner(script ?? AutomationScript.Empty, new AutomationRunnerOptions
+        {
+            FrameLimit = options.Frames,
+            KeepRunningAfterSteps = script is null,
+            ScriptDirectory = options.ScriptPath is { } p ? Path.GetDirectoryName(Path.GetFullPath(p)) : null,
+        });
+        runner.Prepare(runtime);
+        runtime.Scenes.LoadNow(FolderInUseScene.Name);
+        WindowLauncher.Run(runtime, runner);
+    }
+
     /// <summary>
     /// The game's runtime with every scene registered and the desktop stand-ins for the outside services,
     /// writing into <paramref name="dataDirectory"/> (null keeps everything in memory). No scene is loaded yet.
     /// </summary>
-    public static Runtime CreateRuntime(string? dataDirectory, bool headless)
+    public static Runtime CreateRuntime(string? dataDirectory, bool headless, Action<LogLevel, string>? logListener = null)
     {
-        var runtime = new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { DataDirectory = dataDirectory, Headless = headless });
+        var runtime = new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { DataDirectory = dataDirectory, Headless = headless, LogListener = logListener });
         string? InData(string file) => dataDirectory is null ? null : Path.Combine(dataDirectory, file);
         runtime.Services.Set<IEventAnalytics>(new DesktopEventAnalytics(InData(DesktopEventAnalytics.FileName), runtime.Log));
         runtime.Services.Set<IAdAnalytics>(new DesktopAdAnalytics(InData(DesktopAdAnalytics.FileName), runtime.Log));

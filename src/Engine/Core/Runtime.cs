@@ -38,6 +38,11 @@ public sealed class Runtime : IDisposable
     {
         Options = options ?? new RuntimeOptions();
         Log = new Log { EchoToConsole = Options.EchoLogToConsole };
+        if (Options.LogListener is { } listener)
+        {
+            Log.LineWritten += listener;
+        }
+
         string? prefsPath = null;
         if (Options.DataDirectory is { } dir)
         {
@@ -480,6 +485,18 @@ public sealed class Runtime : IDisposable
         var born = RentList();
         born.AddRange(_unborn);
         _unborn.Clear();
+
+        // The tops of the new subtrees, found by the flag while it is still set: asking the list whether
+        // it holds each parent made a build of n objects cost n squared.
+        var tops = RentList();
+        foreach (var o in born)
+        {
+            if (o.Parent is null || !o.Parent.Unborn)
+            {
+                tops.Add(o);
+            }
+        }
+
         foreach (var o in born)
         {
             o.Unborn = false;
@@ -487,16 +504,14 @@ public sealed class Runtime : IDisposable
 
         // Every new object's hooks see the finished hierarchy: first all OnCreate, then all OnEnable.
         var changed = RentList();
-        foreach (var o in born)
+        foreach (var o in tops)
         {
-            if (o.Parent is null || !born.Contains(o.Parent))
-            {
-                Recompute(o, o.Parent?.ActiveInHierarchy ?? true, changed, force: true);
-            }
+            Recompute(o, o.Parent?.ActiveInHierarchy ?? true, changed, force: true);
         }
 
         Activate(changed);
         ReturnList(changed);
+        ReturnList(tops);
         ReturnList(born);
     }
 

@@ -10,4 +10,7 @@ public sealed class RuntimeOptions
 
     /// <summary>Echo warnings and errors to the standard error stream.</summary>
     public bool EchoLogToConsole { get; init; }
+
+    /// <summary>Hears every log line from the very first, including those written while the runtime is being set up.</summary>
+    public Action<Services.LogLevel, string>? LogListener { get; init; }
 }

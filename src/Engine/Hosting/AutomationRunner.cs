@@ -256,7 +256,7 @@ public sealed class AutomationRunner : IFrameDriver
                 StartTrack(runtime, step);
                 break;
             case ScriptStepKind.Screenshot when _phase == 0:
-                runtime.Services.Get<IScreenCapture>()!.RequestScreenshot(Path.GetFullPath(step.Target));
+                runtime.Services.Get<IScreenCapture>()!.RequestScreenshot(ResolveOutputPath(step.Target));
                 _phase = 1;
                 break;
         }
@@ -382,14 +382,16 @@ public sealed class AutomationRunner : IFrameDriver
         return false;
     }
 
+    // A relative path in a script means the same file wherever the script is run from: the script's
+    // folder comes first; the working folder and the game's own folder are fallbacks for reading.
     private string ResolveInputPath(string path)
     {
-        if (Path.IsPathRooted(path) || File.Exists(path))
+        if (Path.IsPathRooted(path))
         {
             return path;
         }
 
-        foreach (var folder in new[] { _options.ScriptDirectory, AppContext.BaseDirectory })
+        foreach (var folder in new[] { _options.ScriptDirectory, Environment.CurrentDirectory, AppContext.BaseDirectory })
         {
             if (folder is not null && File.Exists(Path.Combine(folder, path)))
             {
@@ -399,6 +401,9 @@ public sealed class AutomationRunner : IFrameDriver
 
         return path;
     }
+
+    private string ResolveOutputPath(string path) =>
+        Path.GetFullPath(path, _options.ScriptDirectory ?? Environment.CurrentDirectory);
 
     private bool Holds(Runtime runtime, Expectation expectation)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Engine.Services.Ads;
 using Engine.Storage;
 
 namespace Engine.Hosting;
@@ -10,6 +11,9 @@ namespace Engine.Hosting;
 /// </summary>
 public static class ScriptParser
 {
+    /// <summary>Bytes a script file may hold.</summary>
+    public const int MaxScriptBytes = 16 << 20;
+
     private static readonly (string Field, ScriptStepKind Kind)[] StepFields =
     [
         ("wait", ScriptStepKind.Wait),
@@ -48,7 +52,7 @@ public static class ScriptParser
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path, MaxScriptBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -78,6 +82,8 @@ public static class ScriptParser
                 throw new ScriptFormatException("the script must be a JSON object with \"steps\"");
             }
 
+            RejectUndecodableText(root);
+
             List<KeyValuePair<string, PreferenceValue>> prefs = [];
             List<ScriptStep> steps = [];
             JsonElement? ads = null;
@@ -96,6 +102,15 @@ public static class ScriptParser
                             throw new ScriptFormatException("field \"ads\" must be an object");
                         }
 
+                        try
+                        {
+                            _ = new AdNetworkSettings().With(field.Value);
+                        }
+                        catch (FormatException e)
+                        {
+                            throw new ScriptFormatException($"field \"ads\": {e.Message}");
+                        }
+
                         ads = field.Value.Clone();
                         break;
                     case "device":
@@ -110,6 +125,40 @@ public static class ScriptParser
             }
 
             return new AutomationScript { Prefs = prefs, Ads = ads, Device = device, Steps = steps };
+        }
+    }
+
+    private static void RejectUndecodableText(JsonElement root)
+    {
+        foreach (var field in root.EnumerateObject())
+        {
+            string name;
+            try
+            {
+                name = field.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                throw new ScriptFormatException($"a field name at the top level {UndecodableText.Problem}");
+            }
+
+            if (name == "steps" && field.Value.ValueKind == JsonValueKind.Array)
+            {
+                var index = 0;
+                foreach (var step in field.Value.EnumerateArray())
+                {
+                    if (UndecodableText.Find(step, "") is { } inStep)
+                    {
+                        throw new ScriptFormatException($"step {index}: field \"{inStep}\" {UndecodableText.Problem}");
+                    }
+
+                    index++;
+                }
+            }
+            else if (UndecodableText.Find(field.Value, name) is { } found)
+            {
+                throw new ScriptFormatException($"field \"{found}\" {UndecodableText.Problem}");
+            }
         }
     }
 

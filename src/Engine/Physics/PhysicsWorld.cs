@@ -514,10 +514,40 @@ public sealed class PhysicsWorld
             }
 
             var body = rb.Body!;
+            if (!IsFinite(body))
+            {
+                RecoverFromNonFinite(rb);
+                continue;
+            }
+
             rb.PreviousPosition = rb.CurrentPosition;
             rb.PreviousRotation = rb.CurrentRotation;
             rb.CurrentRotation = body.Orientation;
             rb.CurrentPosition = (Vector3)body.Position - Vector3.Transform(rb.CenterOfMass, rb.CurrentRotation);
+        }
+    }
+
+    private static bool IsFinite(JitterBody body)
+    {
+        var p = (Vector3)body.Position;
+        var v = (Vector3)body.Velocity;
+        var w = (Vector3)body.AngularVelocity;
+        var q = (Quaternion)body.Orientation;
+        return float.IsFinite(p.X + p.Y + p.Z + v.X + v.Y + v.Z + w.X + w.Y + w.Z + q.X + q.Y + q.Z + q.W);
+    }
+
+    // A step that blew a body up to not-a-number would spread to everything it touches and never recover:
+    // the body goes back to its last sound pose, standing still, and the log says so once for that body.
+    private void RecoverFromNonFinite(RigidBody rb)
+    {
+        var body = rb.Body!;
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        BodyPoseSync.Teleport(rb, rb.CurrentPosition, rb.CurrentRotation);
+        if (!rb.WentNonFinite)
+        {
+            rb.WentNonFinite = true;
+            _runtime.Log.Error($"Physics: the body of '{rb.SceneObject.Name}' reached a position or speed that is not a number; it was put back where it last stood and stopped.");
         }
     }
 

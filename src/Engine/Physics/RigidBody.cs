@@ -20,6 +20,9 @@ public sealed class RigidBody : Component
     private bool _isKinematic;
     private Vector3 _centerOfMass;
     private bool _centerOfMassSet;
+    /// <summary>Set once the physics had to put this body back after a step left it not-a-number.</summary>
+    internal bool WentNonFinite;
+
     private Vector3 _pendingVelocity;
     private Vector3 _pendingAngularVelocity;
 

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Storage;
 
 namespace Engine.Services;
 
@@ -12,6 +13,7 @@ public sealed class DesktopDeviceInfo(Runtime runtime) : IDeviceInfo
 {
     public const string FileName = "device.txt";
     private const string Unknown = "Desktop computer";
+    private const int MaxLineFileBytes = 4 << 10;
     private string? _model;
 
     public string Model => runtime.Services.Get<AutomationScript>()?.Device ?? (_model ??= ReadModel());
@@ -46,7 +48,7 @@ public sealed class DesktopDeviceInfo(Runtime runtime) : IDeviceInfo
     {
         try
         {
-            return File.Exists(path) ? File.ReadLines(path).FirstOrDefault()?.Trim() : null;
+            return File.Exists(path) ? BoundedFile.ReadAllText(path, MaxLineFileBytes).Split('\n')[0].Trim() : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

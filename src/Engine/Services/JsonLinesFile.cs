@@ -5,19 +5,22 @@ namespace Engine.Services;
 
 /// <summary>
 /// Appends one JSON object per line to a file. A file that cannot be written is reported once to the log;
-/// the caller keeps its events in memory either way, so analytics never stops play.
+/// the caller keeps its events in memory either way, so analytics never stops play. At its size limit the
+/// file is rotated, keeping one old copy.
 /// </summary>
 internal sealed class JsonLinesFile
 {
     private readonly string _path;
     private readonly Log? _log;
     private readonly MemoryStream _buffer = new();
+    private readonly long _maxBytes;
     private bool _failed;
 
-    public JsonLinesFile(string path, Log? log)
+    public JsonLinesFile(string path, Log? log, long maxBytes = FileRotation.DefaultMaxBytes)
     {
         _path = path;
         _log = log;
+        _maxBytes = maxBytes;
     }
 
     public void Append(Action<Utf8JsonWriter> writeObject)
@@ -40,6 +43,13 @@ internal sealed class JsonLinesFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
+            if (Storage.BoundedFile.IsSpecial(_path))
+            {
+                // Opening a pipe for writing waits for a reader that may never come.
+                throw new IOException("it is not a regular file");
+            }
+
+            FileRotation.RotateIfFull(_path, _maxBytes);
             using var file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             _buffer.Position = 0;
             _buffer.CopyTo(file);

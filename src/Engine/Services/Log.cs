@@ -10,6 +10,7 @@ public sealed class Log : IDisposable
     private readonly Lock _gate = new();
     private readonly Queue<string> _lines = new();
     private StreamWriter? _file;
+    private string? _path;
 
     /// <summary>Lines below this level are dropped.</summary>
     public LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
@@ -19,6 +20,9 @@ public sealed class Log : IDisposable
 
     public bool EchoToConsole { get; set; } = true;
 
+    /// <summary>At this size the log file becomes its one old copy (".1") and a fresh file starts.</summary>
+    public long MaxFileBytes { get; set; } = FileRotation.DefaultMaxBytes;
+
     public event Action<LogLevel, string>? LineWritten;
 
     /// <summary>Starts appending to a file; failure to open it is logged and the log stays in memory.</summary>
@@ -27,17 +31,31 @@ public sealed class Log : IDisposable
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            var writer = OpenWriter(path, MaxFileBytes);
             lock (_gate)
             {
                 _file?.Dispose();
-                _file = new StreamWriter(stream) { AutoFlush = true };
+                _file = writer;
+                _path = path;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Warning($"The log file {path} could not be opened ({e.Message}); logging to memory only.");
         }
+    }
+
+    private static StreamWriter OpenWriter(string path, long maxBytes)
+    {
+        if (Storage.BoundedFile.IsSpecial(path))
+        {
+            // Opening a pipe for writing waits for a reader that may never come.
+            throw new IOException("it is not a regular file");
+        }
+
+        FileRotation.RotateIfFull(path, maxBytes);
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        return new StreamWriter(stream) { AutoFlush = true };
     }
 
     public void Debug(string message) => Write(LogLevel.Debug, message);
@@ -68,9 +86,18 @@ public sealed class Log : IDisposable
 
             try
             {
-                _file?.WriteLine(line);
+                if (_file is not null)
+                {
+                    _file.WriteLine(line);
+                    if (_file.BaseStream.Length >= MaxFileBytes)
+                    {
+                        _file.Dispose();
+                        _file = null;
+                        _file = OpenWriter(_path!, MaxFileBytes);
+                    }
+                }
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // A full disk must not stop the game; the line stays in memory.
             }

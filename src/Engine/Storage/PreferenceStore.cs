@@ -8,9 +8,8 @@ namespace Engine.Storage;
 /// </summary>
 /// <remarks>
 /// Changes are written to one JSON file a quarter of a second after the first of them (see
-/// <see cref="FlushIfDue"/>) and on <see cref="Flush"/>. Each write goes to a temporary file in the same
-/// folder, is flushed to disk and then renamed over the old file, so a crash at any moment leaves either
-/// the old or the new file whole. A file that cannot be read is moved aside and the store starts empty.
+/// <see cref="FlushIfDue"/>) and on <see cref="Flush"/>. Each write goes through <see cref="AtomicFile"/>, so a
+/// crash at any moment leaves either the old or the new file whole, and a symbolic link stays a link. A file that cannot be read is moved aside and the store starts empty.
 /// </remarks>
 public sealed class PreferenceStore
 {
@@ -20,7 +19,10 @@ public sealed class PreferenceStore
     /// <summary>After a failed write, wait this long before trying again so a full disk does not flood the log.</summary>
     private const float RetryDelay = 5f;
 
-    private const string TempMarker = ".tmp-";
+    /// <summary>Far above any real store; a larger file is taken for damaged rather than read into memory.</summary>
+    public const int MaxFileBytes = 4 << 20;
+
+    private const string TempMarker = AtomicFile.TempMarker;
 
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
@@ -58,7 +60,17 @@ public sealed class PreferenceStore
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.FromInt(value));
 
-    public void SetFloat(string key, float value) => Set(key, PreferenceValue.FromFloat(value));
+    /// <summary>Stores a float; not-a-number and the infinities are refused (logged, the old value kept), as no reader can use them.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            _log.Warning($"The preference '{key}' was not set to {value}: only finite numbers are stored.");
+            return;
+        }
+
+        Set(key, PreferenceValue.FromFloat(value));
+    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -176,26 +188,7 @@ public sealed class PreferenceStore
             }
         }
 
-        var folder = Path.GetDirectoryName(path)!;
-        Directory.CreateDirectory(folder);
-        var temp = path + TempMarker + Guid.NewGuid().ToString("N");
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, file, PreferenceFileContext.Default.PreferenceFile);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temp))
-            {
-                TryDelete(temp);
-            }
-        }
+        AtomicFile.Write(path, stream => JsonSerializer.Serialize(stream, file, PreferenceFileContext.Default.PreferenceFile));
     }
 
     private void Load(string path)
@@ -208,7 +201,7 @@ public sealed class PreferenceStore
         string? fault;
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            var bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
             fault = TryRead(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -263,6 +256,14 @@ public sealed class PreferenceStore
                     return $"the key '{key}' is stored both as an integer and as a float";
                 }
 
+                if (!float.IsFinite(value))
+                {
+                    // One damaged value is no reason to throw away the player's progress with the rest.
+                    _log.Warning($"The preference file {FilePath} holds {value} for '{key}', which is not a usable number; the key is left out and its default used.");
+                    _dirty = true;
+                    continue;
+                }
+
                 _values[key] = PreferenceValue.FromFloat(value);
             }
         }
@@ -291,8 +292,9 @@ public sealed class PreferenceStore
     }
 
     // A write interrupted by a crash leaves its temporary file behind; the real file is still whole.
-    private static void RemoveLeftoverTempFiles(string path)
+    private static void RemoveLeftoverTempFiles(string linkOrPath)
     {
+        var path = AtomicFile.FinalTarget(linkOrPath);
         var folder = Path.GetDirectoryName(path)!;
         if (!Directory.Exists(folder))
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Services;
 using Engine.UI;
+using Game.Gameplay;
 using Game.Menus;
 
 namespace Game.Ads;
@@ -46,7 +47,7 @@ public sealed class Store : Component, IStoreCoinPack
             return;
         }
 
-        var coins = Runtime.Prefs.GetInt(AdPreferenceKeys.Coins) + CoinPack;
+        var coins = CoinBalance.Add(Runtime.Prefs.GetInt(AdPreferenceKeys.Coins), CoinPack);
         Runtime.Prefs.SetInt(AdPreferenceKeys.Coins, coins);
         ShowBalance(coins);
 

@@ -17,6 +17,8 @@ internal sealed class BarrierBuilder
 {
     private static readonly Color ConeOrange = new(0.98f, 0.42f, 0.06f);
     private static readonly Color Concrete = new(0.66f, 0.65f, 0.62f);
+    private const int MaxStripesPerFace = 256;
+
     private static readonly Color HazardYellow = new(0.98f, 0.76f, 0.08f);
     private static readonly Color HazardBlack = new(0.07f, 0.07f, 0.08f);
     private static readonly Color KerbYellow = new(0.93f, 0.8f, 0.2f);
@@ -125,6 +127,13 @@ internal sealed class BarrierBuilder
         var stripeLength = (band * MathF.Sqrt(2f)) - stripeWidth;
         var pitch = stripeWidth * 2.6f;
         var count = (int)((length - band) / pitch);
+        if (count > MaxStripesPerFace)
+        {
+            // A long, low barrier would otherwise get a stripe every few millimetres: spread a bounded number.
+            count = MaxStripesPerFace;
+            pitch = (length - band) / count;
+        }
+
         var black = Paints.Of(HazardBlack);
         var stripe = MeshKit.Box(new Vector3(0.012f, stripeLength, stripeWidth));
         for (var side = -1; side <= 1; side += 2)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Storage;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Game.Content;
@@ -51,7 +52,7 @@ internal static class ContentJson
     {
         try
         {
-            return File.ReadAllText(path);
+            return BoundedFile.ReadAllText(path, ContentLimits.MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

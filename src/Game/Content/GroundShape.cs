@@ -29,6 +29,9 @@ internal readonly struct GroundShape
 
     public Vector2 Center => _center;
 
+    /// <summary>The radius of a circle about <see cref="Center"/> that holds the whole shape.</summary>
+    public float BoundingRadius => IsCircle ? _radius : _half.Length();
+
     /// <summary>A rectangle <paramref name="width"/> across (x) and <paramref name="length"/> long (z) before turning.</summary>
     public static GroundShape Rectangle(Vector2 center, float width, float length, float yawDegrees) =>
         new(center, new Vector2(width / 2f, length / 2f), yawDegrees, 0f);

@@ -22,7 +22,7 @@ public static class LevelLoader
     private static void Check(LevelData level, ProblemLog log)
     {
         log.Text(level.Name, "name");
-        log.Range(level.Reward, "reward", 0, int.MaxValue);
+        log.Range(level.Reward, "reward", 0, ContentLimits.MaxReward);
         if (log.Present(level.Floor, "floor"))
         {
             log.PositiveSize(level.Floor!.Size, "floor.size");
@@ -30,7 +30,8 @@ public static class LevelLoader
 
         if (log.Present(level.Start, "start"))
         {
-            log.Present(level.Start!.Position, "start.position");
+            log.Point(level.Start!.Position, "start.position");
+            CheckYaw(level.Start.Yaw, "start.yaw", log);
         }
 
         if (log.Present(level.Finish, "finish"))
@@ -39,6 +40,7 @@ public static class LevelLoader
             if (level.Finish!.Markings is { } markings)
             {
                 log.Positive(markings.LineWidth, "finish.markings.lineWidth", required: false);
+                log.Range(markings.LineWidth, "finish.markings.lineWidth", 0f, 5f, required: false);
             }
         }
 
@@ -46,8 +48,19 @@ public static class LevelLoader
         {
             log.Range(confetti.Count, "confetti.count", 1, 2000, required: false);
             log.Positive(confetti.Spread, "confetti.spread", required: false);
+            log.Range(confetti.Spread, "confetti.spread", 0f, 100f, required: false);
+            if (confetti.Offset is not null)
+            {
+                log.Point(confetti.Offset, "confetti.offset");
+            }
         }
 
+        log.Count(level.Barriers, "barriers", ContentLimits.MaxObjects);
+        log.Count(level.Decorations, "decorations", ContentLimits.MaxDecorations);
+        log.Count(level.SpikeStrips, "spikeStrips", ContentLimits.MaxObjects);
+        log.Count(level.Ramps, "ramps", ContentLimits.MaxObjects);
+        log.Count(level.Props, "props", ContentLimits.MaxObjects);
+        log.Count(level.HurdleCars, "hurdleCars", ContentLimits.MaxObjects);
         CheckList(level.Barriers, "barriers", log, static (barrier, at, log) =>
         {
             log.Present(barrier.Shape, at + ".shape");
@@ -76,6 +89,8 @@ public static class LevelLoader
             {
                 log.Error(at + ".speed", "expected a non-zero number of degrees per second");
             }
+
+            log.Range(ramp.Speed, at + ".speed", -ContentLimits.MaxTurn, ContentLimits.MaxTurn, required: false);
         });
         CheckList(level.Props, "props", log, static (prop, at, log) =>
         {
@@ -91,19 +106,28 @@ public static class LevelLoader
                 var motion = prop.Motion!;
                 log.Present(motion.Kind, at + ".motion.kind");
                 CheckAxis(motion.Axis, at + ".motion.axis", log);
-                log.Present(motion.Amount, at + ".motion.amount");
+                var amountLimit = motion.Kind == PropMotion.Slide ? ContentLimits.MaxDistance : ContentLimits.MaxTurn;
+                log.Range(motion.Amount, at + ".motion.amount", -amountLimit, amountLimit);
                 log.Positive(motion.Seconds, at + ".motion.seconds");
+                log.Range(motion.Seconds, at + ".motion.seconds", ContentLimits.MinSeconds, ContentLimits.MaxSeconds, required: false);
             }
         });
         CheckList(level.HurdleCars, "hurdleCars", log, static (car, at, log) =>
         {
-            log.PositiveSize(car.Size, at + ".size");
+            log.PositiveSize(car.Size, at + ".size", ContentLimits.MaxVehicleSize);
             if (log.Present(car.Path, at + ".path") && car.Path!.Length < 2)
             {
                 log.Error(at + ".path", "expected at least two points");
             }
 
+            log.Count(car.Path, at + ".path", ContentLimits.MaxPathPoints);
+            for (var p = 0; car.Path is not null && p < car.Path.Length && p < ContentLimits.MaxPathPoints; p++)
+            {
+                log.Point(car.Path[p], $"{at}.path[{p}]");
+            }
+
             log.Positive(car.Speed, at + ".speed");
+            log.Range(car.Speed, at + ".speed", 0f, ContentLimits.MaxCarSpeed, required: false);
             if (log.Present(car.Trigger, at + ".trigger"))
             {
                 CheckBox(car.Trigger!, at + ".trigger", log);
@@ -113,15 +137,28 @@ public static class LevelLoader
 
     private static void CheckBox(IGroundBox box, string at, ProblemLog log)
     {
-        log.Present(box.Position, at + ".position");
+        log.Point(box.Position, at + ".position");
         log.PositiveSize(box.Size, at + ".size");
+        CheckYaw(box.Yaw, at + ".yaw", log);
     }
+
+    private static void CheckYaw(float yaw, string at, ProblemLog log) =>
+        log.Range(yaw, at, -ContentLimits.MaxYaw, ContentLimits.MaxYaw);
 
     private static void CheckAxis(System.Numerics.Vector3? axis, string at, ProblemLog log)
     {
-        if (log.Present(axis, at) && axis!.Value.LengthSquared() < 1e-6f)
+        if (!log.Present(axis, at))
+        {
+            return;
+        }
+
+        if (!(axis!.Value.LengthSquared() >= 1e-6f))
         {
             log.Error(at, "expected a direction, found a zero vector");
+        }
+        else if (!float.IsFinite(axis.Value.LengthSquared()))
+        {
+            log.Error(at, "expected a direction of ordinary numbers");
         }
     }
 

@@ -58,21 +58,62 @@ internal sealed class ProblemLog
         }
     }
 
-    public void PositiveSize(Vector3? value, string field)
+    public void PositiveSize(Vector3? value, string field, float max = ContentLimits.MaxSize)
     {
-        if (Present(value, field) && !(value!.Value.X > 0f && value.Value.Y > 0f && value.Value.Z > 0f))
+        if (!Present(value, field))
+        {
+            return;
+        }
+
+        var v = value!.Value;
+        if (!(v.X > 0f && v.Y > 0f && v.Z > 0f))
         {
             Error(field, "expected three positive numbers");
         }
+        else if (!(v.X <= max && v.Y <= max && v.Z <= max))
+        {
+            Error(field, $"expected three positive numbers of at most {Format(max)}, found {Format(v)}");
+        }
     }
 
-    public void PositiveSize(Vector2? value, string field)
+    public void PositiveSize(Vector2? value, string field, float max = ContentLimits.MaxSize)
     {
-        if (Present(value, field) && !(value!.Value.X > 0f && value.Value.Y > 0f))
+        if (!Present(value, field))
+        {
+            return;
+        }
+
+        var v = value!.Value;
+        if (!(v.X > 0f && v.Y > 0f))
         {
             Error(field, "expected two positive numbers");
         }
+        else if (!(v.X <= max && v.Y <= max))
+        {
+            Error(field, $"expected two positive numbers of at most {Format(max)}, found [{Format(v.X)}, {Format(v.Y)}]");
+        }
     }
+
+    /// <summary>A position whose every coordinate lies within plus or minus <paramref name="max"/>.</summary>
+    public void Point(Vector3? value, string field, float max = ContentLimits.MaxDistance)
+    {
+        if (Present(value, field) && !Within(value!.Value, max))
+        {
+            Error(field, $"expected coordinates from {Format(-max)} to {Format(max)}, found {Format(value.Value)}");
+        }
+    }
+
+    /// <summary>A list of at most <paramref name="max"/> entries.</summary>
+    public void Count<T>(T[]? items, string field, int max)
+    {
+        if (items is not null && items.Length > max)
+        {
+            Error(field, $"expected at most {max} entries, found {items.Length}");
+        }
+    }
+
+    private static bool Within(Vector3 v, float max) =>
+        MathF.Abs(v.X) <= max && MathF.Abs(v.Y) <= max && MathF.Abs(v.Z) <= max;
 
     /// <summary>A number within [min, max]; reports a missing one when <paramref name="required"/>.</summary>
     public void Range(float? value, string field, float min, float max, bool required = true)
@@ -131,5 +172,10 @@ internal sealed class ProblemLog
         }
     }
 
-    public static string Format(float value) => value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+    // Ordinary numbers as an author writes them; a huge or tiny one in exponent form, so 1e-40 does not read as 0.
+    public static string Format(float value) => value.ToString(
+        value != 0f && (MathF.Abs(value) >= 1e7f || MathF.Abs(value) < 1e-3f) ? "0.###e0" : "0.###",
+        System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Format(Vector3 v) => $"[{Format(v.X)}, {Format(v.Y)}, {Format(v.Z)}]";
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Storage;
 
 namespace Game.Content;
 
@@ -29,21 +30,18 @@ public static class TrackFiles
     }
 
     /// <summary>
-    /// Saves through a temporary file, so that a failed write never leaves half a track behind. Returns
+    /// Saves with the store's atomic write, so that a failed write or a crash never leaves half a track behind. Returns
     /// false with the reason when the file cannot be written.
     /// </summary>
     public static bool TrySave(TrackData track, string path, out string? error)
     {
-        var temporary = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var writer = new StreamWriter(temporary))
+            AtomicFile.Write(path, stream =>
             {
+                using var writer = new StreamWriter(stream, leaveOpen: true);
                 Write(track, writer);
-            }
-
-            File.Move(temporary, path, overwrite: true);
+            });
             error = null;
             return true;
         }

@@ -53,9 +53,9 @@ public static class VehicleCatalogueLoader
     private static void Check(VehicleData vehicle, string at, ProblemLog log)
     {
         log.Text(vehicle.Name, at + ".name");
-        log.Range(vehicle.Price, at + ".price", 0, int.MaxValue);
+        log.Range(vehicle.Price, at + ".price", 0, ContentLimits.MaxPrice);
         log.Present(vehicle.Kind, at + ".kind");
-        log.PositiveSize(vehicle.Size, at + ".size");
+        log.PositiveSize(vehicle.Size, at + ".size", ContentLimits.MaxVehicleSize);
         if (log.Present(vehicle.Model, at + ".model"))
         {
             var model = vehicle.Model!;
@@ -73,24 +73,25 @@ public static class VehicleCatalogueLoader
         if (log.Present(vehicle.Suspension, at + ".suspension"))
         {
             var suspension = vehicle.Suspension!;
-            log.Positive(suspension.Distance, at + ".suspension.distance");
-            log.Positive(suspension.Spring, at + ".suspension.spring");
-            log.Positive(suspension.Damper, at + ".suspension.damper");
+            Physical(suspension.Distance, at + ".suspension.distance", 0.01f, 2f, log);
+            Physical(suspension.Spring, at + ".suspension.spring", 100f, 10_000_000f, log);
+            Physical(suspension.Damper, at + ".suspension.damper", 1f, 1_000_000f, log);
             log.Range(suspension.TargetPosition, at + ".suspension.targetPosition", 0f, 1f);
         }
 
-        log.Positive(vehicle.Mass, at + ".mass");
-        if (log.Present(vehicle.CenterOfMass, at + ".centerOfMass") && vehicle.Size is { } size &&
+        Physical(vehicle.Mass, at + ".mass", 10f, 100_000f, log);
+        log.Point(vehicle.CenterOfMass, at + ".centerOfMass", ContentLimits.MaxVehicleSize);
+        if (vehicle.CenterOfMass is not null && vehicle.Size is { } size &&
             (MathF.Abs(vehicle.CenterOfMass!.Value.X) > size.X / 2f || MathF.Abs(vehicle.CenterOfMass.Value.Z) > size.Z / 2f ||
              vehicle.CenterOfMass.Value.Y < 0f || vehicle.CenterOfMass.Value.Y > size.Y))
         {
             log.Error(at + ".centerOfMass", "lies outside the vehicle's size");
         }
 
-        log.Positive(vehicle.MotorTorque, at + ".motorTorque");
-        log.Positive(vehicle.BrakeTorque, at + ".brakeTorque");
+        Physical(vehicle.MotorTorque, at + ".motorTorque", 1f, 100_000f, log);
+        Physical(vehicle.BrakeTorque, at + ".brakeTorque", 1f, 100_000f, log);
         log.Range(vehicle.MaxSteerAngle, at + ".maxSteerAngle", 1f, 80f);
-        log.Positive(vehicle.TopSpeed, at + ".topSpeed");
+        Physical(vehicle.TopSpeed, at + ".topSpeed", 0.5f, 200f, log);
         if (log.Present(vehicle.Drag, at + ".drag"))
         {
             log.Range(vehicle.Drag!.Moving, at + ".drag.moving", 0f, 100f);
@@ -101,9 +102,9 @@ public static class VehicleCatalogueLoader
         if (log.Present(vehicle.EngineSound, at + ".engineSound"))
         {
             var sound = vehicle.EngineSound!;
-            log.Positive(sound.pitchMin, at + ".engineSound.pitchMin");
-            log.Positive(sound.pitchMax, at + ".engineSound.pitchMax");
-            log.Positive(sound.pitchMultiplier, at + ".engineSound.pitchMultiplier");
+            Physical(sound.pitchMin, at + ".engineSound.pitchMin", 0.01f, 10f, log);
+            Physical(sound.pitchMax, at + ".engineSound.pitchMax", 0.01f, 10f, log);
+            Physical(sound.pitchMultiplier, at + ".engineSound.pitchMultiplier", 0.001f, 10f, log);
             if (sound.pitchMin > sound.pitchMax)
             {
                 log.Error(at + ".engineSound.pitchMax", "must not be lower than pitchMin");
@@ -115,6 +116,24 @@ public static class VehicleCatalogueLoader
             CheckLamps(vehicle.Lights!.Brake, at + ".lights.brake", log);
             CheckLamps(vehicle.Lights.Reverse, at + ".lights.reverse", log);
         }
+    }
+
+    // A physical quantity out of these bounds passes every sign check and still turns the physics to not-a-number.
+    private static void Physical(float? value, string field, float min, float max, ProblemLog log)
+    {
+        if (value is null)
+        {
+            log.Error(field, "missing");
+            return;
+        }
+
+        if (!(value.Value > 0f))
+        {
+            log.Error(field, $"expected a positive number, found {ProblemLog.Format(value.Value)}");
+            return;
+        }
+
+        log.Range(value, field, min, max);
     }
 
     private static void CheckPart(ModelPartData? part, string at, ProblemLog log, bool required)
@@ -129,15 +148,15 @@ public static class VehicleCatalogueLoader
             return;
         }
 
-        log.Present(part.Offset, at + ".offset");
-        log.PositiveSize(part.Size, at + ".size");
+        log.Point(part.Offset, at + ".offset", ContentLimits.MaxVehicleSize);
+        log.PositiveSize(part.Size, at + ".size", ContentLimits.MaxVehicleSize);
         log.Present(part.Color, at + ".color");
     }
 
     private static void CheckWheels(WheelSetData wheels, string at, ProblemLog log)
     {
-        log.Positive(wheels.Radius, at + ".radius");
-        log.Positive(wheels.Width, at + ".width");
+        Physical(wheels.Radius, at + ".radius", 0.05f, 3f, log);
+        Physical(wheels.Width, at + ".width", 0.02f, 2f, log);
         // Left is -x and front is +z; a swapped pair would steer the rear or mirror the car.
         CheckCorner(wheels.FrontLeft, at + ".frontLeft", left: true, front: true, log);
         CheckCorner(wheels.FrontRight, at + ".frontRight", left: false, front: true, log);
@@ -152,6 +171,7 @@ public static class VehicleCatalogueLoader
             return;
         }
 
+        log.Point(position, at, ContentLimits.MaxVehicleSize);
         var p = position!.Value;
         if ((left ? p.X >= 0f : p.X <= 0f) || (front ? p.Z <= 0f : p.Z >= 0f))
         {
@@ -164,6 +184,12 @@ public static class VehicleCatalogueLoader
         if (log.Present(lamps, at) && lamps!.Length == 0)
         {
             log.Error(at, "expected at least one lamp position");
+        }
+
+        log.Count(lamps, at, ContentLimits.MaxLamps);
+        for (var i = 0; lamps is not null && i < lamps.Length && i < ContentLimits.MaxLamps; i++)
+        {
+            log.Point(lamps[i], $"{at}[{i}]", ContentLimits.MaxVehicleSize);
         }
     }
 }

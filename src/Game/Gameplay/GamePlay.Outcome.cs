@@ -82,7 +82,7 @@ public sealed partial class GamePlay
         // Shown before the unlock, so the interstitial placement sees the progress as it was.
         adsCallerEnd.SetActive(true);
         UnlockNextLevel();
-        var coins = Prefs.GetInt(PreferenceKeys.Coins) + (levelInfo?.reward ?? 0);
+        var coins = CoinBalance.Add(Prefs.GetInt(PreferenceKeys.Coins), levelInfo?.reward ?? 0);
         Prefs.SetInt(PreferenceKeys.Coins, coins);
         coinsTextComplete.Content = CoinTotal(coins);
         m_AudioSource?.PlayOneShot(victoryClip);
@@ -198,7 +198,7 @@ public sealed partial class GamePlay
 
     private void DoubleReward()
     {
-        var coins = Prefs.GetInt(PreferenceKeys.Coins) + (levelInfo?.reward ?? 0);
+        var coins = CoinBalance.Add(Prefs.GetInt(PreferenceKeys.Coins), levelInfo?.reward ?? 0);
         Prefs.SetInt(PreferenceKeys.Coins, coins);
         coinsTextComplete.Content = CoinTotal(coins);
         doubleRewardButton.Interactable = false;

@@ -187,6 +187,14 @@ public sealed partial class GamePlay : Component
         Localization.LevelNumberText.Show(Level_No, level);
 
         var vehicle = Prefs.GetInt(PreferenceKeys.CurrentVehicle);
+
+        // Without a single vehicle no level can be built either; say what is really missing.
+        if (vehicleTemplates.Count == 0)
+        {
+            ReturnToMenu(NoVehiclesToast, "there are no vehicles (the vehicle catalogue did not load; the log names the fault)");
+            return false;
+        }
+
         if (level < 1 || level > levelTemplates.Count)
         {
             ReturnToMenu($"Level {level} is not available", $"there is no level {level} ({levelTemplates.Count} levels)");
@@ -214,6 +222,9 @@ public sealed partial class GamePlay : Component
         playerObj.SetActive(true);
         return true;
     }
+
+    /// <summary>The toast when the game has no vehicle at all to drive.</summary>
+    public const string NoVehiclesToast = "No vehicles could be loaded";
 
     private void ReturnToMenu(string toast, string why)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Services;
+using Engine.Storage;
 using Game.Content;
 
 namespace Game.Localization;
@@ -17,14 +18,52 @@ public sealed class LocalizationData
         try
         {
             var table = JsonSerializer.Deserialize(json, LocalizationJsonContext.Default.LocalizationData);
-            error = table is null ? "the file holds null" : null;
-            return table;
+            error = table is null ? "the file holds null" : FirstHole(table);
+            return error is null ? table : null;
         }
         catch (JsonException e)
         {
             error = e.Message;
             return null;
         }
+    }
+
+    /// <summary>The first null where the table needs a row, a key, a list of texts or a text, named by its field; null when there is none.</summary>
+    private static string? FirstHole(LocalizationData table)
+    {
+        if (table.localizationItems is null)
+        {
+            return "localizationItems: missing";
+        }
+
+        for (var i = 0; i < table.localizationItems.Length; i++)
+        {
+            var at = $"localizationItems[{i}]";
+            if (table.localizationItems[i] is not { } item)
+            {
+                return at + ": expected an object, found null";
+            }
+
+            if (string.IsNullOrEmpty(item.key))
+            {
+                return at + ".key: expected a non-empty text";
+            }
+
+            if (item.values is null)
+            {
+                return at + ".values: missing";
+            }
+
+            for (var j = 0; j < item.values.Length; j++)
+            {
+                if (item.values[j] is null)
+                {
+                    return $"{at}.values[{j}]: expected a text, found null";
+                }
+            }
+        }
+
+        return null;
     }
 
     /// <summary>
@@ -38,7 +77,7 @@ public sealed class LocalizationData
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path, ContentLimits.MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -223,6 +223,36 @@ public class AutomationRunnerTests
         Assert.Equal(Path.GetFullPath("b.png"), capture.Requested);
     }
 
+    [Fact]
+    public void Relative_screenshot_and_drive_paths_are_found_in_the_scripts_folder_not_the_working_folder()
+    {
+        var scripts = Directory.CreateTempSubdirectory("scripts-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(scripts, "tracks"));
+            File.WriteAllText(Path.Combine(scripts, "tracks", "level-1.json"), "{}");
+            var capture = new FakeScreenCapture();
+            var player = new FakeTrackPlayer(frames: 2);
+            using var run = ScriptRun.Start(
+                """{"steps": [{"drive": "tracks/level-1.json"}, {"screenshot": "shots/won.png"}]}""",
+                scene => scene.CreateObject("Player").AddComponent(new FrameProbe(_ => player.Tick())),
+                setUp: r =>
+                {
+                    r.Services.Set<IScreenCapture>(capture);
+                    r.Services.Set<ITrackPlayer>(player);
+                },
+                scriptDirectory: scripts);
+
+            Assert.True(run.Report.Ok, string.Join("\n", run.Failures));
+            Assert.Equal(Path.Combine(scripts, "tracks", "level-1.json"), player.StartedWith);
+            Assert.Equal(Path.Combine(scripts, "shots", "won.png"), capture.Requested);
+        }
+        finally
+        {
+            Directory.Delete(scripts, recursive: true);
+        }
+    }
+
     private sealed class FrameProbe(Action<Runtime> onFrame) : Component
     {
         protected internal override void OnFrame() => onFrame(Runtime);

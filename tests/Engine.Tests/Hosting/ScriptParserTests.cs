@@ -85,6 +85,15 @@ public class ScriptParserTests
     [InlineData("""{"steps": [{"until": {"scene": "Menu"}}]}""", "step 0 (until): missing field \"timeout\"")]
     [InlineData("""{"steps": [{"until": {"scene": 1}, "timeout": 2}]}""", "step 0 (until): field \"until.scene\" must be a text")]
     [InlineData("""{"steps": [{"until": {"scene": "Menu"}, "timeout": 0}]}""", "step 0 (until): field \"timeout\" must be a number above 0")]
+    [InlineData("""{"steps": [{"press": "\ud800"}]}""", "step 0: field \"press\" holds an escape that is half a character")]
+    [InlineData("""{"steps": [{"wait": 1}, {"expect": {"text": {"coinsText": "a\udc00b"}}}]}""", "step 1: field \"expect.text.coinsText\" holds an escape")]
+    [InlineData("""{"steps": [{"expect": {"active": ["\ud800"]}}]}""", "step 0: field \"expect.active[0]\" holds an escape")]
+    [InlineData("""{"steps": [{"\ud800": 1}]}""", "step 0: field \"(a field name)\" holds an escape")]
+    [InlineData("""{"device": "\udfff"}""", "field \"device\" holds an escape")]
+    [InlineData("""{"prefs": {"\ud800": 1}}""", "field \"prefs (a field name)\" holds an escape")]
+    [InlineData("""{"ads": {"fill": "yes"}}""", "field \"ads\": \"fill\" must be true or false")]
+    [InlineData("""{"ads": {"fil": true}}""", "field \"ads\": unknown ad setting \"fil\"")]
+    [InlineData("""{"ads": {"videoSeconds": -1}}""", "field \"ads\": \"videoSeconds\" must be a number of seconds")]
     public void A_malformed_script_is_rejected_with_a_message_naming_the_step_and_field(string json, string expected)
     {
         var e = Assert.Throws<ScriptFormatException>(() => ScriptParser.Parse(json));

@@ -202,6 +202,26 @@ public sealed class SimulatedAdNetworkTests
         }
     }
 
+    [Fact]
+    public void A_data_folder_ad_file_with_half_a_character_is_logged_and_the_defaults_used()
+    {
+        var folder = Directory.CreateTempSubdirectory("ads-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, AdNetworkSettings.FileName), """{"fill": false, "\ud800": true}""");
+            using var runtime = new Runtime(options: new RuntimeOptions { DataDirectory = folder });
+
+            var settings = new SimulatedAdNetwork(runtime).Settings;
+
+            Assert.Equal(new AdNetworkSettings(), settings);
+            Assert.True(runtime.Log.Contains("were ignored"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("""{"fill": "yes"}""")]
     [InlineData("""{"videoSeconds": -1}""")]
@@ -209,6 +229,8 @@ public sealed class SimulatedAdNetworkTests
     [InlineData("""{"fil": true}""")]
     [InlineData("""{"failFirst": -1}""")]
     [InlineData("""{"failFirst": 1.5}""")]
+    [InlineData("""{"\ud800": true}""")]
+    [InlineData("""{"fill": true, "x": "\udc00"}""")]
     public void Malformed_ad_settings_are_refused(string json)
     {
         using var document = JsonDocument.Parse(json);

@@ -29,7 +29,6 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("Big", int.MinValue);
         store.SetFloat("distance", 16f);
         store.SetFloat("rotationXAxis", 0.1f);
-        store.SetFloat("odd", float.NaN);
         store.Flush();
 
         // The first store is simply abandoned, as if the process had been killed.
@@ -39,7 +38,59 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1500, reloaded.GetInt("Coins"));
         Assert.Equal(int.MinValue, reloaded.GetInt("Big"));
         Assert.Equal(0.1f, reloaded.GetFloat("rotationXAxis"));
-        Assert.True(float.IsNaN(reloaded.GetFloat("odd")));
+    }
+
+    [Theory]
+    [InlineData("\"NaN\"")]
+    [InlineData("\"Infinity\"")]
+    [InlineData("\"-Infinity\"")]
+    [InlineData("1e39")]
+    public void A_stored_float_that_is_not_a_finite_number_reads_as_absent_is_logged_and_the_rest_is_kept(string stored)
+    {
+        File.WriteAllText(FilePath, "{\"Ints\": {\"Coins\": 40}, \"Floats\": {\"distance\": " + stored + ", \"rotationXAxis\": 60}}");
+
+        var store = Open();
+
+        Assert.False(store.HasKey("distance"));
+        Assert.Equal(16f, store.GetFloat("distance", 16f));
+        Assert.Equal(40, store.GetInt("Coins"));
+        Assert.Equal(60f, store.GetFloat("rotationXAxis"));
+        Assert.True(_log.Contains("'distance'"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.damaged-*"));
+
+        // The next save drops the bad value from the file as well.
+        store.Flush();
+        Assert.DoesNotContain("distance", File.ReadAllText(FilePath), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Setting_a_float_that_is_not_finite_keeps_the_old_value_and_is_logged()
+    {
+        var store = Open();
+        store.SetFloat("distance", 12f);
+
+        store.SetFloat("distance", float.NaN);
+        store.SetFloat("distance", float.PositiveInfinity);
+
+        Assert.Equal(12f, store.GetFloat("distance"));
+        Assert.True(_log.Contains("only finite numbers are stored"));
+    }
+
+    [Fact]
+    public void A_preference_file_that_is_a_link_is_written_through_to_its_target_and_stays_a_link()
+    {
+        var real = _folder.File("synced-prefs.json");
+        File.WriteAllText(real, """{"Ints": {"Coins": 1}}""");
+        File.CreateSymbolicLink(FilePath, real);
+
+        var store = Open();
+        store.SetInt("Coins", 2);
+        store.Flush();
+
+        Assert.Equal(real, new FileInfo(FilePath).LinkTarget);
+        Assert.Contains("\"Coins\": 2", File.ReadAllText(real), StringComparison.Ordinal);
+        Assert.Equal(2, Open().GetInt("Coins"));
+        Assert.Equal(["preferences.json", "synced-prefs.json"], _folder.Names());
     }
 
     [Fact]

@@ -101,6 +101,35 @@ public sealed class LevelTemplateTests
         Assert.InRange(resting.Y, 0f, 0.05f);
     }
 
+    [Theory]
+    [InlineData(BarrierLook.HazardBarrier)]
+    [InlineData(BarrierLook.Kerb)]
+    public void The_longest_allowed_low_barrier_builds_a_bounded_number_of_parts(BarrierLook look)
+    {
+        // Painted stripes and blocks follow the length; a long, very low barrier once meant one every few millimetres.
+        var level = LevelFixture.Create();
+        level.Floor = new FloorData { Size = new Vector2(ContentLimits.MaxSize, ContentLimits.MaxSize) };
+        level.Barriers = [new BarrierData { Shape = BarrierShape.Box, Look = look, Position = new Vector3(0f, 0f, 100f), Size = new Vector3(ContentLimits.MaxSize, 0.01f, 0.3f) }];
+        Assert.Empty(LevelLoader.Parse("long.json", System.Text.Json.JsonSerializer.Serialize(level, ContentJsonContext.Default.LevelData)).Problems);
+        var vehicles = VehicleCatalogueLoader.Load(ContentPaths.VehicleCatalogue(ShippedContent.Folder)).Value!;
+        using var runtime = new Runtime();
+
+        var root = runtime.Instantiate(LevelTemplates.For(level, 1, vehicles, new Material("Floor")));
+
+        Assert.InRange(Count(root), 1, 2000);
+    }
+
+    private static int Count(SceneObject o)
+    {
+        var n = 1;
+        for (var i = 0; i < o.Transform.ChildCount; i++)
+        {
+            n += Count(o.Transform.GetChild(i).SceneObject);
+        }
+
+        return n;
+    }
+
     [Fact]
     public void Broken_content_files_are_logged_and_leave_the_rest_playable()
     {

@@ -68,6 +68,39 @@ public class LevelValidatorTests
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_largest_allowed_floor_with_many_barriers_is_still_checked_correctly(bool sealedOff, bool reachable)
+    {
+        // A 500 m yard needs coarser cells than a normal level; a wall of 1,000 cones across it with one wide
+        // opening must still let the car through, and a closed ring round the bay must still stop it.
+        var level = LevelFixture.Create();
+        level.Floor = new FloorData { Size = new Vector2(ContentLimits.MaxSize, ContentLimits.MaxSize) };
+        level.Start = new StartPointData { Position = new Vector3(0f, 0f, -200f) };
+        level.Finish = new FinishBayData { Position = new Vector3(0f, 0f, 200f), Size = new Vector3(3.2f, 2f, 6f) };
+        var barriers = new List<BarrierData>();
+        for (var i = 0; i < 1000; i++)
+        {
+            var x = -249.75f + (i * 0.5f);
+            if (x is < 150f or > 170f)
+            {
+                barriers.Add(LevelFixture.Cone(x, 0f));
+            }
+        }
+
+        if (sealedOff)
+        {
+            barriers.AddRange([LevelFixture.Wall(0f, 190f, 30f), LevelFixture.Wall(0f, 210f, 30f),
+                LevelFixture.Wall(-15f, 200f, 20.4f, yaw: 90f), LevelFixture.Wall(15f, 200f, 20.4f, yaw: 90f)]);
+        }
+
+        level.Barriers = [.. barriers];
+
+        var unreachable = LevelFixture.Check(level).Exists(p => p.Field == "finish" && p.Message.StartsWith("cannot be reached", StringComparison.Ordinal));
+        Assert.Equal(reachable, !unreachable);
+    }
+
+    [Theory]
     [InlineData(2.3f, false)] // gap 0.4 m wider than the car
     [InlineData(3.1f, true)] // gap 1.2 m wider than the car, as levels are designed
     public void A_gap_must_be_comfortably_wider_than_the_car(float gap, bool reachable)

@@ -32,6 +32,22 @@ public class TrackTests
     }
 
     [Fact]
+    public void A_save_replaces_the_old_track_whole_whatever_an_earlier_save_left_behind()
+    {
+        using var temp = new TempFolder();
+        var path = temp.Write("level-4.json", "old track");
+        // What a save cut off at the wrong moment, or one running beside it, leaves behind.
+        Directory.CreateDirectory(path + ".tmp");
+        var recorder = new TrackRecorder();
+        recorder.Record(new DriverInput(1, 0f, false, false));
+
+        Assert.True(TrackFiles.TrySave(recorder.ToTrack(level: 4, vehicle: 0, stepsPerSecond: 60), path, out var error), error);
+
+        Assert.Empty(TrackFiles.Load(path).Problems);
+        Assert.Equal(["level-4.json", "level-4.json.tmp"], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_recording_merges_equal_steps_and_replays_every_step_exactly_after_a_save()
     {
         var drive = SampleDrive();

@@ -65,6 +65,18 @@ public sealed class GameplaySetUpTests : IDisposable
         Assert.Null(_run.Runtime.FindWithTag(StaticObjects.Player));
     }
 
+    [Fact]
+    public void With_no_vehicles_at_all_the_toast_names_the_missing_vehicles_not_the_level()
+    {
+        var full = TestContent.Create();
+        using var empty = new GameplayRun(new GameplayContent { FloorTextures = full.FloorTextures, FloorMaterial = full.FloorMaterial, BuildWorld = full.BuildWorld });
+        empty.Start(level: 1, vehicle: 0);
+
+        Assert.Equal("Menu", empty.Runtime.ActiveScene.Name);
+        Assert.Equal(["No vehicles could be loaded"], empty.Runtime.Toasts.History);
+        Assert.True(empty.Runtime.Log.Contains("the vehicle catalogue did not load"));
+    }
+
     [Theory]
     [InlineData(1, 1f, false)]
     [InlineData(0, 0f, true)]

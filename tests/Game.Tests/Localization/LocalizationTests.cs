@@ -168,6 +168,25 @@ public sealed class LocalizationTests : IDisposable
         Assert.Contains("LocalizationData.json is malformed", errors[0], StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("""{"localizationItems": null}""", "localizationItems: missing")]
+    [InlineData("""{"localizationItems": [{"key": "play", "values": ["PLAY"]}, null]}""", "localizationItems[1]: expected an object, found null")]
+    [InlineData("""{"localizationItems": [{"key": null, "values": ["PLAY"]}]}""", "localizationItems[0].key: expected a non-empty text")]
+    [InlineData("""{"localizationItems": [{"key": "play", "values": null}]}""", "localizationItems[0].values: missing")]
+    [InlineData("""{"localizationItems": [{"key": "play", "values": ["PLAY", null]}]}""", "localizationItems[0].values[1]: expected a text, found null")]
+    public void A_table_with_a_null_row_key_or_text_is_reported_with_file_and_field_and_starting_still_works(string json, string field)
+    {
+        using var folder = new Content.TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, "LocalizationData.json"), json);
+
+        var table = LocalizationData.Load("LocalizationData", _runtime.Log, folder.Path);
+        var o = _runtime.CreateObject("Languages");
+        o.AddComponent(new LocalizationManager { localizationData = table });
+
+        Assert.Empty(table.localizationItems);
+        Assert.True(_runtime.Log.Contains($"LocalizationData.json is malformed ({field})"), string.Join("\n", _runtime.Log.Lines));
+    }
+
     private LocalizationManager NewManager() => _runtime.CreateObject("Next").AddComponent(new LocalizationManager
     {
         localizationData = new LocalizationData { localizationItems = [Row("play", "PLAY", "JOUER", "JUGAR", "GIOCA", "SPIELEN")] },

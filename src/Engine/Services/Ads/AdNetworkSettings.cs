@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Engine.Hosting;
+using Engine.Storage;
 
 namespace Engine.Services.Ads;
 
@@ -13,6 +15,8 @@ namespace Engine.Services.Ads;
 public sealed record AdNetworkSettings
 {
     public const string FileName = "ads.json";
+
+    private const int MaxFileBytes = 64 << 10;
 
     /// <summary>Loads succeed; otherwise every load fails with a no-fill error.</summary>
     public bool Fill { get; init; } = true;
@@ -42,6 +46,11 @@ public sealed record AdNetworkSettings
         if (json.ValueKind != JsonValueKind.Object)
         {
             throw new FormatException("the ad settings must be an object");
+        }
+
+        if (UndecodableText.Find(json, "") is { } undecodable)
+        {
+            throw new FormatException($"\"{undecodable}\" {UndecodableText.Problem}");
         }
 
         var settings = this;
@@ -81,7 +90,7 @@ public sealed record AdNetworkSettings
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(BoundedFile.ReadAllBytes(path, MaxFileBytes));
             return defaults.With(document.RootElement);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
