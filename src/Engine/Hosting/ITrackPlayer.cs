@@ -11,4 +11,10 @@ public interface ITrackPlayer
 
     /// <summary>True until the replay has reached the track's end.</summary>
     bool IsPlaying { get; }
+
+    /// <summary>
+    /// While playing: why the track can no longer be driven to its end (the game decided the run, say
+    /// "the level was won"), or null while it can.
+    /// </summary>
+    string? Interruption { get; }
 }

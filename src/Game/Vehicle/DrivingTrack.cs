@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Services;
 using Game.Content;
 using Game.Controls;
+using Game.Gameplay;
 
 namespace Game.Vehicle;
 
@@ -24,6 +25,13 @@ public sealed class DrivingTrack : ITrackPlayer
     public DrivingTrack(Log log) => _log = log;
 
     public bool IsPlaying { get; private set; }
+
+    /// <summary>Once the level is won or lost the car stops taking the driver's controls.</summary>
+    public string? Interruption =>
+        !IsPlaying ? null
+        : GamePlay.isWin ? "the level was won"
+        : GamePlay.isFailed ? "the level was lost"
+        : null;
 
     public bool IsRecording => _recording;
 
