@@ -103,7 +103,7 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void A_missing_or_malformed_table_is_reported_and_leaves_every_text_as_authored()
     {
-        using var folder = new Content.TempFolder();
+        using var folder = new TempFolder();
         File.WriteAllText(Path.Combine(folder.Path, "LocalizationData.json"), """{"localizationItems": [{"key": "play", "values": 3}]}""");
         var errors = new List<string>();
         _runtime.Log.LineWritten += (_, line) => errors.Add(line);
