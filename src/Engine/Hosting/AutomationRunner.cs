@@ -409,6 +409,12 @@ public sealed class AutomationRunner : IFrameDriver
             return true;
         }
 
+        if (_trackPlayer.GoalReached)
+        {
+            runtime.Log.Info($"Step {step.Index} (drive): the run was decided in the track's favour before its end; the step is done.");
+            return true;
+        }
+
         if (runtime.Clock.PhysicsStepCount != _drivePhysicsSteps)
         {
             _drivePhysicsSteps = runtime.Clock.PhysicsStepCount;

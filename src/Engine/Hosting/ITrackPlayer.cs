@@ -13,8 +13,14 @@ public interface ITrackPlayer
     bool IsPlaying { get; }
 
     /// <summary>
-    /// While playing: why the track can no longer be driven to its end (the game decided the run, say
-    /// "the level was won"), or null while it can.
+    /// While playing: true once the game has decided the run the way the track drives it (the level is
+    /// won), so the rest of the track is not needed.
+    /// </summary>
+    bool GoalReached { get; }
+
+    /// <summary>
+    /// While playing: why the track can no longer be driven to its end (the game decided the run against
+    /// it, say "the level was lost"), or null while it can.
     /// </summary>
     string? Interruption { get; }
 }

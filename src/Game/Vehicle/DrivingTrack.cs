@@ -26,12 +26,9 @@ public sealed class DrivingTrack : ITrackPlayer
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Once the level is won or lost the car stops taking the driver's controls.</summary>
-    public string? Interruption =>
-        !IsPlaying ? null
-        : GamePlay.isWin ? "the level was won"
-        : GamePlay.isFailed ? "the level was lost"
-        : null;
+    public bool GoalReached => IsPlaying && GamePlay.isWin;
+
+    public string? Interruption => IsPlaying && GamePlay.isFailed ? "the level was lost" : null;
 
     public bool IsRecording => _recording;
 

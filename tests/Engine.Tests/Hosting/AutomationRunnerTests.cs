@@ -236,6 +236,8 @@ public class AutomationRunnerTests
 
         public bool IsPlaying => _left > 0;
 
+        public bool GoalReached { get; set; }
+
         public string? Interruption { get; set; }
 
         public bool Start(string path, out string? error)
