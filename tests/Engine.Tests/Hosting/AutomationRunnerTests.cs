@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Services;
+using Engine.Services.Ads;
 using Engine.Storage;
 
 namespace Engine.Tests.Hosting;
@@ -208,6 +209,81 @@ public class AutomationRunnerTests
         Assert.True(run.Report.Ok, string.Join("\n", run.Failures));
         Assert.Equal("level-1.json", player.StartedWith);
         Assert.Equal(1 + 12, run.FramesRun);
+    }
+
+    public static TheoryData<string, string?> DriveEnds => new()
+    {
+        { "the level is won", null },
+        { "the level is lost", "step 0: the level was lost before the track ended" },
+        { "the scene changes", "step 0: the scene changed to \"Test\" before the track ended" },
+        { "the game is paused", "step 0: the game stayed paused for 3 s before the track ended" },
+        { "an interstitial covers the game", "step 0: a full-screen ad (Interstitial) covered the game for 3 s before the track ended" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DriveEnds))]
+    public void A_drive_whose_track_can_no_longer_end_stops_within_seconds_naming_why(string situation, string? failure)
+    {
+        // A track far longer than the run: only the situation can end the step.
+        var player = new FakeTrackPlayer(frames: int.MaxValue);
+        SimulatedAdNetwork? ads = null;
+        IInterstitialAd? page = null;
+        using var run = ScriptRun.Start("""{"steps": [{"drive": "level-1.json"}, {"frames": 1}]}""",
+            scene => scene.CreateObject("Player").AddComponent(new FrameProbe(r =>
+            {
+                player.Tick();
+                if (r.Clock.FrameCount == 10 && situation.Contains("interstitial", StringComparison.Ordinal))
+                {
+                    page = ads!.CreateInterstitial("page");
+                    page.Load(new AdRequest());
+                }
+
+                if (r.Clock.FrameCount != 20)
+                {
+                    return;
+                }
+
+                switch (situation)
+                {
+                    case "the level is won":
+                        player.GoalReached = true;
+                        break;
+                    case "the level is lost":
+                        player.Interruption = "the level was lost";
+                        break;
+                    case "the scene changes":
+                        r.Scenes.Load("Test");
+                        break;
+                    case "the game is paused":
+                        r.Clock.TimeScale = 0f;
+                        break;
+                    default:
+                        page!.Show();
+                        break;
+                }
+            })),
+            setUp: r =>
+            {
+                r.Services.Set<ITrackPlayer>(player);
+                ads = new SimulatedAdNetwork(r, new AdNetworkSettings { LoadSeconds = 0f }) { PauseGameWhileShowing = true };
+                ads.Initialize(static () => { });
+                r.Services.Set<IAdNetwork>(ads);
+            },
+            frameLimit: 2000);
+
+        Assert.Equal(failure, run.Failures.Count > 0 ? run.Failures[0] : null);
+        Assert.True(run.FramesRun < 20 + 4 * 60, $"the drive took {run.FramesRun} frames to end");
+    }
+
+    [Fact]
+    public void A_run_past_its_time_limit_stops_with_a_failure_naming_the_step_that_was_running()
+    {
+        using var run = ScriptRun.Start("""{"steps": [{"frames": 1}, {"wait": 1000000}]}""",
+            options: new AutomationRunnerOptions { TimeoutSeconds = 0.3 });
+
+        var failure = Assert.Single(run.Report.Failures);
+        Assert.Equal(1, failure.Step);
+        Assert.Equal("the run took longer than its time limit of 0.3 s (--timeout) while this step (wait) was running", failure.Message);
     }
 
     [Fact]
