@@ -20,6 +20,12 @@ public static class Launcher
     public const int ExpectationFailed = 1;
     public const int UsageError = 2;
 
+    /// <summary>
+    /// The wall-clock bound of a scripted or headless run when --timeout is not given: far beyond any sane
+    /// script (headless play runs many times faster than real time), short of a run left hanging.
+    /// </summary>
+    public const double DefaultTimeoutSeconds = 900;
+
     private static int ValidateLevels(TextWriter output, TextWriter error)
     {
         var content = ContentPaths.Find();
@@ -88,6 +94,9 @@ public static class Launcher
         {
             FrameLimit = options.Frames,
             KeepRunningAfterSteps = script is null,
+
+            // A player's session in the window has no time limit; anything automated has one.
+            TimeoutSeconds = options.TimeoutSeconds ?? (script is not null || options.Headless ? DefaultTimeoutSeconds : null),
             ScriptDirectory = options.ScriptPath is { } p ? Path.GetDirectoryName(Path.GetFullPath(p)) : null,
         });
         runner.Prepare(runtime);
@@ -152,10 +161,11 @@ public static class Launcher
     /// Plays a script against the whole game headless, in this process, and returns its report: what
     /// whole-flow tests use. The first scene is <paramref name="scene"/> (a name or build index), else build index 0.
     /// </summary>
-    public static AutomationReport RunHeadless(AutomationScript script, string? dataDirectory = null, string? scene = null, long? frames = null)
+    public static AutomationReport RunHeadless(AutomationScript script, string? dataDirectory = null, string? scene = null, long? frames = null,
+        double timeoutSeconds = DefaultTimeoutSeconds)
     {
         using var runtime = CreateRuntime(dataDirectory, headless: true);
-        var runner = new AutomationRunner(script, new AutomationRunnerOptions { FrameLimit = frames });
+        var runner = new AutomationRunner(script, new AutomationRunnerOptions { FrameLimit = frames, TimeoutSeconds = timeoutSeconds });
         runner.Prepare(runtime);
         runtime.Scenes.LoadNow(scene ?? "0");
         new HeadlessHost(runtime).Run(runner, frames);

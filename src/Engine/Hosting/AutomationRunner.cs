@@ -38,7 +38,7 @@ public sealed class AutomationRunner : IFrameDriver
     private Vector2 _stepPoint;
     private ITrackPlayer? _trackPlayer;
     private Scene? _driveScene;
-    private long _drivePhysicsSteps;
+    private int _driveStepsPlayed;
     private float _driveStalledSeconds;
     private int _toastMark;
     private int _loggedErrorCount;
@@ -387,13 +387,14 @@ public sealed class AutomationRunner : IFrameDriver
         }
 
         _driveScene = runtime.ActiveScene;
-        _drivePhysicsSteps = runtime.Clock.PhysicsStepCount;
+        _driveStepsPlayed = _trackPlayer.StepsPlayed;
         _driveStalledSeconds = 0f;
     }
 
     /// <summary>
     /// A track plays on the car's physics steps, so it waits for ever once they stop coming. True (with the
-    /// failure recorded) when the scene changed, the game decided the run, or no step came for a while.
+    /// failure recorded, unless the level was won) when the scene changed, the game decided the run, or
+    /// the track made no progress for a while.
     /// </summary>
     private bool DriveCannotFinish(Runtime runtime, ScriptStep step)
     {
@@ -415,9 +416,9 @@ public sealed class AutomationRunner : IFrameDriver
             return true;
         }
 
-        if (runtime.Clock.PhysicsStepCount != _drivePhysicsSteps)
+        if (_trackPlayer.StepsPlayed != _driveStepsPlayed)
         {
-            _drivePhysicsSteps = runtime.Clock.PhysicsStepCount;
+            _driveStepsPlayed = _trackPlayer.StepsPlayed;
             _driveStalledSeconds = 0f;
             return false;
         }
@@ -430,7 +431,8 @@ public sealed class AutomationRunner : IFrameDriver
 
         var reason = (runtime.Services.Get<IAdNetwork>() as SimulatedAdNetwork)?.FullScreenAd is { } ad
             ? $"a full-screen ad ({ad}) covered the game"
-            : runtime.Clock.TimeScale == 0f ? "the game stayed paused" : "no physics step ran";
+            : runtime.Clock.TimeScale == 0f ? "the game stayed paused"
+            : "nothing drove the track (no car took its steps)";
         Fail(step, $"{reason} for {_options.DriveStallSeconds:0.#} s before the track ended");
         return true;
     }

@@ -17,7 +17,7 @@ public sealed class AutomationRunnerOptions
     /// </summary>
     public double? TimeoutSeconds { get; init; }
 
-    /// <summary>Seconds a drive step waits for a physics step (the game paused or covered) before it fails.</summary>
+    /// <summary>Seconds a drive step waits for its track to move on (the game paused or covered, no car) before it fails.</summary>
     public float DriveStallSeconds { get; init; } = 3f;
 
     /// <summary>Frames a screenshot may take to be saved before the step fails.</summary>

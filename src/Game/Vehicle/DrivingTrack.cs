@@ -26,6 +26,8 @@ public sealed class DrivingTrack : ITrackPlayer
 
     public bool IsPlaying { get; private set; }
 
+    public int StepsPlayed { get; private set; }
+
     public bool GoalReached => IsPlaying && GamePlay.isWin;
 
     public string? Interruption => IsPlaying && GamePlay.isFailed ? "the level was lost" : null;
@@ -68,6 +70,7 @@ public sealed class DrivingTrack : ITrackPlayer
     {
         _player = new TrackPlayer(track);
         _firstStep = -1;
+        StepsPlayed = 0;
         IsPlaying = _player.StepCount > 0;
         _log.Info($"Track: replaying {_player.StepCount} steps of level {track.Level}");
     }
@@ -111,6 +114,7 @@ public sealed class DrivingTrack : ITrackPlayer
 
             // Past the last step the driver lets go of everything, once.
             var index = step - _firstStep;
+            StepsPlayed = index + 1;
             Apply(car, player.InputAt(index));
             IsPlaying = !player.IsFinished(index + 1);
             if (player.IsFinished(index))

@@ -228,40 +228,46 @@ public class AutomationRunnerTests
         var player = new FakeTrackPlayer(frames: int.MaxValue);
         SimulatedAdNetwork? ads = null;
         IInterstitialAd? page = null;
-        using var run = ScriptRun.Start("""{"steps": [{"drive": "level-1.json"}, {"frames": 1}]}""",
-            scene => scene.CreateObject("Player").AddComponent(new FrameProbe(r =>
+        void Arrange(Runtime r)
+        {
+            if (r.Clock.FrameCount == 10 && situation.Contains("interstitial", StringComparison.Ordinal))
             {
-                player.Tick();
-                if (r.Clock.FrameCount == 10 && situation.Contains("interstitial", StringComparison.Ordinal))
-                {
-                    page = ads!.CreateInterstitial("page");
-                    page.Load(new AdRequest());
-                }
+                page = ads!.CreateInterstitial("page");
+                page.Load(new AdRequest());
+            }
 
-                if (r.Clock.FrameCount != 20)
-                {
-                    return;
-                }
+            if (r.Clock.FrameCount != 20)
+            {
+                return;
+            }
 
-                switch (situation)
-                {
-                    case "the level is won":
-                        player.GoalReached = true;
-                        break;
-                    case "the level is lost":
-                        player.Interruption = "the level was lost";
-                        break;
-                    case "the scene changes":
-                        r.Scenes.Load("Test");
-                        break;
-                    case "the game is paused":
-                        r.Clock.TimeScale = 0f;
-                        break;
-                    default:
-                        page!.Show();
-                        break;
-                }
-            })),
+            switch (situation)
+            {
+                case "the level is won":
+                    player.GoalReached = true;
+                    break;
+                case "the level is lost":
+                    player.Interruption = "the level was lost";
+                    break;
+                case "the scene changes":
+                    r.Scenes.Load("Test");
+                    break;
+                case "the game is paused":
+                    r.Clock.TimeScale = 0f;
+                    break;
+                default:
+                    page!.Show();
+                    break;
+            }
+        }
+
+        using var run = ScriptRun.Start("""{"steps": [{"drive": "level-1.json"}, {"frames": 1}]}""",
+            scene =>
+            {
+                // The car takes the track's steps on physics steps, which a pause stops.
+                scene.CreateObject("Car").AddComponent(new StepProbe(player.Tick));
+                scene.CreateObject("Situation").AddComponent(new FrameProbe(Arrange));
+            },
             setUp: r =>
             {
                 r.Services.Set<ITrackPlayer>(player);
@@ -273,6 +279,15 @@ public class AutomationRunnerTests
 
         Assert.Equal(failure, run.Failures.Count > 0 ? run.Failures[0] : null);
         Assert.True(run.FramesRun < 20 + 4 * 60, $"the drive took {run.FramesRun} frames to end");
+    }
+
+    [Fact]
+    public void A_drive_with_nothing_to_take_its_steps_fails_instead_of_waiting_for_ever()
+    {
+        var player = new FakeTrackPlayer(frames: 100);
+        using var run = ScriptRun.Start("""{"steps": [{"drive": "level-1.json"}]}""", setUp: r => r.Services.Set<ITrackPlayer>(player), frameLimit: 2000);
+
+        Assert.Equal(["step 0: nothing drove the track (no car took its steps) for 3 s before the track ended"], run.Failures);
     }
 
     [Fact]
@@ -304,6 +319,11 @@ public class AutomationRunnerTests
         protected internal override void OnFrame() => onFrame(Runtime);
     }
 
+    private sealed class StepProbe(Action onStep) : Component
+    {
+        protected internal override void OnPhysicsStep() => onStep();
+    }
+
     private sealed class FakeTrackPlayer(int frames) : ITrackPlayer
     {
         private int _left;
@@ -311,6 +331,8 @@ public class AutomationRunnerTests
         public string? StartedWith { get; private set; }
 
         public bool IsPlaying => _left > 0;
+
+        public int StepsPlayed { get; private set; }
 
         public bool GoalReached { get; set; }
 
@@ -324,7 +346,12 @@ public class AutomationRunnerTests
             return true;
         }
 
-        public void Tick() => _left = Math.Max(0, _left - 1);
+        /// <summary>A step of the track, taken on a physics step as the car takes it.</summary>
+        public void Tick()
+        {
+            _left = Math.Max(0, _left - 1);
+            StepsPlayed++;
+        }
     }
 
     private sealed class FakeScreenCapture : IScreenCapture
