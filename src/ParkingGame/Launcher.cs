@@ -144,14 +144,15 @@ public static class Launcher
     /// <summary>
     /// The game's runtime with every scene registered and the desktop stand-ins for the outside services,
     /// writing into <paramref name="dataDirectory"/> (null keeps everything in memory). No scene is loaded yet.
+    /// <paramref name="content"/> reuses levels and vehicles already loaded (read-only); null loads them.
     /// </summary>
-    public static Runtime CreateRuntime(string? dataDirectory, bool headless)
+    public static Runtime CreateRuntime(string? dataDirectory, bool headless, GameplayContent? content = null)
     {
         var runtime = new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { DataDirectory = dataDirectory, Headless = headless });
         string? InData(string file) => dataDirectory is null ? null : Path.Combine(dataDirectory, file);
         runtime.Services.Set<IEventAnalytics>(new DesktopEventAnalytics(InData(DesktopEventAnalytics.FileName), runtime.Log));
         runtime.Services.Set<IAdAnalytics>(new DesktopAdAnalytics(InData(DesktopAdAnalytics.FileName), runtime.Log));
-        runtime.Services.Set(GameplayContentLoader.Load(ContentPaths.Find(), runtime.Log));
+        runtime.Services.Set(content ?? GameplayContentLoader.Load(ContentPaths.Find(), runtime.Log));
         DrivingTrack.Register(runtime);
         runtime.Services.Set<IMobileControlSettings>(new PackageSettings());
         return runtime;
@@ -162,9 +163,9 @@ public static class Launcher
     /// whole-flow tests use. The first scene is <paramref name="scene"/> (a name or build index), else build index 0.
     /// </summary>
     public static AutomationReport RunHeadless(AutomationScript script, string? dataDirectory = null, string? scene = null, long? frames = null,
-        double timeoutSeconds = DefaultTimeoutSeconds)
+        double timeoutSeconds = DefaultTimeoutSeconds, GameplayContent? content = null)
     {
-        using var runtime = CreateRuntime(dataDirectory, headless: true);
+        using var runtime = CreateRuntime(dataDirectory, headless: true, content);
         var runner = new AutomationRunner(script, new AutomationRunnerOptions { FrameLimit = frames, TimeoutSeconds = timeoutSeconds });
         runner.Prepare(runtime);
         runtime.Scenes.LoadNow(scene ?? "0");
