@@ -53,6 +53,17 @@ public class LoggedErrorTests
     }
 
     [Fact]
+    public void A_session_without_steps_plays_on_after_an_error_and_fails_at_its_end()
+    {
+        using var run = ScriptRun.Start("""{"steps": []}""", scene => Faulty(scene, "frame", fromFrame: 5),
+            options: new AutomationRunnerOptions { KeepRunningAfterSteps = true, FrameLimit = 60 }, frameLimit: 60);
+
+        Assert.Equal(60, run.FramesRun);
+        Assert.Equal(new ScriptFailure(-1, "an error was logged: Exception in FaultyProbe on 'Faulty'.Frame: System.InvalidOperationException: planted fault"),
+            Assert.Single(run.Report.Failures));
+    }
+
+    [Fact]
     public void An_error_that_comes_back_every_frame_is_written_once_with_its_stack_and_then_counted()
     {
         var folder = new TempFolder();
