@@ -156,6 +156,8 @@ public sealed class WindowHost : IScreenCapture
             return false;
         }
 
+        NativeLibraryPin.PinLoadedLibraries();
+
         // Escape belongs to the game (its back key); only the close button closes the window.
         SetExitKey(KeyboardKey.Null);
         _appliedVSync = 1;
