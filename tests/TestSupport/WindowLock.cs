@@ -8,8 +8,11 @@ namespace TestSupport;
 /// </summary>
 public static class WindowLock
 {
-    /// <summary>Longer than the slowest windowed test runs; past it the waiting test fails instead of hanging.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+    /// <summary>
+    /// Longer than every windowed test of several test runs at once takes; past it the waiting test fails
+    /// instead of hanging.
+    /// </summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
     private static readonly SemaphoreSlim InProcess = new(1, 1);
 
