@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
@@ -41,6 +42,7 @@ public sealed class AutomationRunner : IFrameDriver
     private int _driveStepsPlayed;
     private float _driveStalledSeconds;
     private int _toastMark;
+    private readonly ConcurrentQueue<string> _errorsLogged = new();
     private int _loggedErrorCount;
     private bool _loggedErrorsReported;
     private long _startTimestamp;
@@ -102,6 +104,7 @@ public sealed class AutomationRunner : IFrameDriver
             }
 
             _finished = true;
+            TakeLoggedErrors();
             Report = AutomationReport.Capture(runtime, _failures);
             runtime.Log.LineWritten -= OnLogLine;
         }
@@ -125,6 +128,9 @@ public sealed class AutomationRunner : IFrameDriver
         {
             return;
         }
+
+        // The frame's errors belong to the step it ran.
+        TakeLoggedErrors();
 
         if (!_begun)
         {
@@ -171,6 +177,7 @@ public sealed class AutomationRunner : IFrameDriver
 
         if (_finished)
         {
+            TakeLoggedErrors();
             Report = AutomationReport.Capture(runtime, _failures);
             runtime.Log.LineWritten -= OnLogLine;
         }
@@ -525,9 +532,18 @@ public sealed class AutomationRunner : IFrameDriver
         _finished = true;
     }
 
+    // Worker threads log too: their errors wait here for the main thread.
     private void OnLogLine(LogLevel level, string message)
     {
         if (level >= LogLevel.Error)
+        {
+            _errorsLogged.Enqueue(message);
+        }
+    }
+
+    private void TakeLoggedErrors()
+    {
+        while (_errorsLogged.TryDequeue(out var message))
         {
             RecordLoggedError(message);
         }
