@@ -148,6 +148,12 @@ public sealed class WindowHost : IScreenCapture
             flags |= ConfigFlags.Msaa4xHint;
         }
 
+        if (!DisplayProbe.CanConnect(out var problem))
+        {
+            _runtime.Log.Warning($"No window: {problem}.");
+            return false;
+        }
+
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(flags);
         InitWindow(_options.Width, _options.Height, _options.Title);
@@ -155,6 +161,8 @@ public sealed class WindowHost : IScreenCapture
         {
             return false;
         }
+
+        NativeLibraryPin.PinLoadedLibraries();
 
         // Escape belongs to the game (its back key); only the close button closes the window.
         SetExitKey(KeyboardKey.Null);

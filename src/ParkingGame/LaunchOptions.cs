@@ -14,6 +14,8 @@ public sealed class LaunchOptions
           --data-dir DIR       keep preferences, log and analytics files in DIR
           --scene NAME|INDEX   start in this scene instead of build index 0
           --frames N           stop after N frames
+          --timeout SECONDS    stop a scripted or headless run after this much real time
+                               (default 900) and fail it, naming the step that was running
           --validate-levels    check every level file and its track, print what is wrong, and exit
           --help               show this text
 
@@ -34,6 +36,9 @@ public sealed class LaunchOptions
 
     public long? Frames { get; private init; }
 
+    /// <summary>Wall-clock bound of a scripted or headless run, in seconds; null for the default.</summary>
+    public double? TimeoutSeconds { get; private init; }
+
     public bool Help { get; private init; }
 
     /// <summary>Check the level files instead of playing.</summary>
@@ -48,6 +53,7 @@ public sealed class LaunchOptions
         bool headless = false, help = false, validate = false;
         string? script = null, report = null, dataDir = null, scene = null;
         long? frames = null;
+        double? timeout = null;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -93,6 +99,20 @@ public sealed class LaunchOptions
                         }
 
                         frames = n;
+                    }
+
+                    break;
+                case "--timeout":
+                    var seconds = Value(arg, "SECONDS");
+                    if (seconds is not null)
+                    {
+                        if (!double.TryParse(seconds, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var t) || !(t > 0) || double.IsInfinity(t))
+                        {
+                            error = $"--timeout: expected a number of seconds above 0, got \"{seconds}\"";
+                            return false;
+                        }
+
+                        timeout = t;
                     }
 
                     break;
@@ -157,6 +177,7 @@ public sealed class LaunchOptions
             DataDirectory = dataDir,
             Scene = scene,
             Frames = frames,
+            TimeoutSeconds = timeout,
         };
         return true;
     }

@@ -21,6 +21,12 @@ public static class Launcher
     public const int ExpectationFailed = 1;
     public const int UsageError = 2;
 
+    /// <summary>
+    /// The wall-clock bound of a scripted or headless run when --timeout is not given: far beyond any sane
+    /// script (headless play runs many times faster than real time), short of a run left hanging.
+    /// </summary>
+    public const double DefaultTimeoutSeconds = 900;
+
     private static int ValidateLevels(TextWriter output, TextWriter error)
     {
         var content = ContentPaths.Find();
@@ -98,7 +104,7 @@ public static class Launcher
 
         // Listening from the first line on, so warnings written while the runtime starts (a damaged
         // preference file, a log that cannot be opened) reach the terminal too.
-        using var runtime = CreateRuntime(dataFolder, options.Headless, (level, message) =>
+        using var runtime = CreateRuntime(dataFolder, options.Headless, logListener: (level, message) =>
         {
             if (level >= LogLevel.Warning)
             {
@@ -111,6 +117,9 @@ public static class Launcher
         {
             FrameLimit = options.Frames,
             KeepRunningAfterSteps = script is null,
+
+            // A player's session in the window has no time limit; anything automated has one.
+            TimeoutSeconds = options.TimeoutSeconds ?? (script is not null || options.Headless ? DefaultTimeoutSeconds : null),
             ScriptDirectory = options.ScriptPath is { } p ? Path.GetDirectoryName(Path.GetFullPath(p)) : null,
         });
         runner.Prepare(runtime);
@@ -174,14 +183,17 @@ public static class Launcher
     /// <summary>
     /// The game's runtime with every scene registered and the desktop stand-ins for the outside services,
     /// writing into <paramref name="dataDirectory"/> (null keeps everything in memory). No scene is loaded yet.
+    /// <paramref name="content"/> reuses levels and vehicles already loaded (read-only); null loads them.
+    /// <paramref name="logListener"/> hears every log line from the runtime's first one on.
     /// </summary>
-    public static Runtime CreateRuntime(string? dataDirectory, bool headless, Action<LogLevel, string>? logListener = null)
+    public static Runtime CreateRuntime(string? dataDirectory, bool headless, GameplayContent? content = null,
+        Action<LogLevel, string>? logListener = null)
     {
         var runtime = new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { DataDirectory = dataDirectory, Headless = headless, LogListener = logListener });
         string? InData(string file) => dataDirectory is null ? null : Path.Combine(dataDirectory, file);
         runtime.Services.Set<IEventAnalytics>(new DesktopEventAnalytics(InData(DesktopEventAnalytics.FileName), runtime.Log));
         runtime.Services.Set<IAdAnalytics>(new DesktopAdAnalytics(InData(DesktopAdAnalytics.FileName), runtime.Log));
-        runtime.Services.Set(GameplayContentLoader.Load(ContentPaths.Find(), runtime.Log));
+        runtime.Services.Set(content ?? GameplayContentLoader.Load(ContentPaths.Find(), runtime.Log));
         DrivingTrack.Register(runtime);
         runtime.Services.Set<IMobileControlSettings>(new PackageSettings());
 
@@ -196,10 +208,11 @@ public static class Launcher
     /// Plays a script against the whole game headless, in this process, and returns its report: what
     /// whole-flow tests use. The first scene is <paramref name="scene"/> (a name or build index), else build index 0.
     /// </summary>
-    public static AutomationReport RunHeadless(AutomationScript script, string? dataDirectory = null, string? scene = null, long? frames = null)
+    public static AutomationReport RunHeadless(AutomationScript script, string? dataDirectory = null, string? scene = null, long? frames = null,
+        double timeoutSeconds = DefaultTimeoutSeconds, GameplayContent? content = null)
     {
-        using var runtime = CreateRuntime(dataDirectory, headless: true);
-        var runner = new AutomationRunner(script, new AutomationRunnerOptions { FrameLimit = frames });
+        using var runtime = CreateRuntime(dataDirectory, headless: true, content);
+        var runner = new AutomationRunner(script, new AutomationRunnerOptions { FrameLimit = frames, TimeoutSeconds = timeoutSeconds });
         runner.Prepare(runtime);
         runtime.Scenes.LoadNow(scene ?? "0");
         new HeadlessHost(runtime).Run(runner, frames);

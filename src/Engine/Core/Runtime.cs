@@ -272,7 +272,7 @@ public sealed class Runtime : IDisposable
         {
             var c = _pendingStarts[i];
             c.StartPending = false;
-            if (c.Started || !c.IsActiveAndEnabledFlag)
+            if (c.Started || !c.IsActiveAndEnabledFlag || IsDoomed(c))
             {
                 continue;
             }
@@ -289,6 +289,28 @@ public sealed class Runtime : IDisposable
         }
 
         _pendingStarts.Clear();
+    }
+
+    /// <summary>
+    /// Destroyed at the end of this frame: such a component never starts (a duplicate singleton that
+    /// removed itself in OnCreate would otherwise start half set up).
+    /// </summary>
+    private static bool IsDoomed(Component c)
+    {
+        if (c.MarkedForDestroy)
+        {
+            return true;
+        }
+
+        for (var t = c.SceneObject.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.MarkedForDestroy)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Dispatch(List<Component?> list, ref bool compact, Hook hook)

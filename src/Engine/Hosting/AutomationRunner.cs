@@ -1,6 +1,10 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Services;
+using Engine.Services.Ads;
 
 namespace Engine.Hosting;
 
@@ -13,6 +17,8 @@ namespace Engine.Hosting;
 /// down, up, pointer, keyDown and keyUp take one frame each. Expectations, and waits of zero, take none.
 /// The steps begin after the first frame, once the first scene's objects have started. The first failure
 /// ends the script; the report is taken at that point, before the runtime shuts down.
+/// An error in the log is a failure too (the step that was running gets it), unless the script says it
+/// expects errors; every step is bounded, and so is the whole run when a time limit is set.
 /// </remarks>
 public sealed class AutomationRunner : IFrameDriver
 {
@@ -32,7 +38,14 @@ public sealed class AutomationRunner : IFrameDriver
     private int _stepFrames;
     private Vector2 _stepPoint;
     private ITrackPlayer? _trackPlayer;
+    private Scene? _driveScene;
+    private int _driveStepsPlayed;
+    private float _driveStalledSeconds;
     private int _toastMark;
+    private readonly ConcurrentQueue<string> _errorsLogged = new();
+    private int _loggedErrorCount;
+    private bool _loggedErrorsReported;
+    private long _startTimestamp;
 
     public AutomationRunner(AutomationScript script, AutomationRunnerOptions? options = null)
     {
@@ -66,6 +79,18 @@ public sealed class AutomationRunner : IFrameDriver
 
         // The ad code and the device-model lookup read their script settings from here.
         runtime.Services.Set(_script);
+
+        if (!_script.ExpectErrors)
+        {
+            foreach (var error in runtime.Log.Errors)
+            {
+                RecordLoggedError(error);
+            }
+
+            runtime.Log.LineWritten += OnLogLine;
+        }
+
+        _startTimestamp = Stopwatch.GetTimestamp();
     }
 
     /// <summary>The report, taking it now (with a failure for the unfinished step) if the host stopped the run early.</summary>
@@ -79,7 +104,9 @@ public sealed class AutomationRunner : IFrameDriver
             }
 
             _finished = true;
+            TakeLoggedErrors();
             Report = AutomationReport.Capture(runtime, _failures);
+            runtime.Log.LineWritten -= OnLogLine;
         }
 
         return Report;
@@ -101,6 +128,9 @@ public sealed class AutomationRunner : IFrameDriver
         {
             return;
         }
+
+        // The frame's errors belong to the step it ran.
+        TakeLoggedErrors();
 
         if (!_begun)
         {
@@ -124,6 +154,22 @@ public sealed class AutomationRunner : IFrameDriver
             StopEarly("the game quit before this step finished");
         }
 
+        // An error ends the script where it happened; a session without steps left plays on.
+        if (!_finished && _loggedErrorCount > 0 && _index < _script.Steps.Count)
+        {
+            _finished = true;
+        }
+
+        if (!_finished && _options.TimeoutSeconds is { } timeout && Stopwatch.GetElapsedTime(_startTimestamp).TotalSeconds > timeout)
+        {
+            var running = _index < _script.Steps.Count ? $" ({ScriptParser.FieldName(_script.Steps[_index].Kind)})" : "";
+            StopEarly($"the run took longer than its time limit of {timeout:0.###} s (--timeout) while this step{running} was running");
+            if (_index >= _script.Steps.Count)
+            {
+                _failures.Add(new ScriptFailure(-1, $"the run took longer than its time limit of {timeout:0.###} s (--timeout)"));
+            }
+        }
+
         if (!_finished && _options.FrameLimit is { } limit && runtime.Clock.FrameCount >= limit)
         {
             StopEarly($"the run stopped after {limit} frames, before this step finished");
@@ -131,7 +177,9 @@ public sealed class AutomationRunner : IFrameDriver
 
         if (_finished)
         {
+            TakeLoggedErrors();
             Report = AutomationReport.Capture(runtime, _failures);
+            runtime.Log.LineWritten -= OnLogLine;
         }
     }
 
@@ -287,7 +335,7 @@ public sealed class AutomationRunner : IFrameDriver
 
                 return _phase == 2;
             case ScriptStepKind.Drive:
-                return _trackPlayer is null || !_trackPlayer.IsPlaying;
+                return _trackPlayer is null || !_trackPlayer.IsPlaying || DriveCannotFinish(runtime, step);
             case ScriptStepKind.Screenshot:
                 return ScreenshotDone(runtime, step);
             case ScriptStepKind.Until:
@@ -342,7 +390,58 @@ public sealed class AutomationRunner : IFrameDriver
         {
             _trackPlayer = null;
             Fail(step, $"the track \"{step.Target}\" cannot be replayed: {error}");
+            return;
         }
+
+        _driveScene = runtime.ActiveScene;
+        _driveStepsPlayed = _trackPlayer.StepsPlayed;
+        _driveStalledSeconds = 0f;
+    }
+
+    /// <summary>
+    /// A track plays on the car's physics steps, so it waits for ever once they stop coming. True (with the
+    /// failure recorded, unless the level was won) when the scene changed, the game decided the run, or
+    /// the track made no progress for a while.
+    /// </summary>
+    private bool DriveCannotFinish(Runtime runtime, ScriptStep step)
+    {
+        if (runtime.ActiveScene != _driveScene)
+        {
+            Fail(step, $"the scene changed to \"{runtime.ActiveScene.Name}\" before the track ended");
+            return true;
+        }
+
+        if (_trackPlayer!.Interruption is { } interruption)
+        {
+            Fail(step, $"{interruption} before the track ended");
+            return true;
+        }
+
+        if (_trackPlayer.GoalReached)
+        {
+            runtime.Log.Info($"Step {step.Index} (drive): the run was decided in the track's favour before its end; the step is done.");
+            return true;
+        }
+
+        if (_trackPlayer.StepsPlayed != _driveStepsPlayed)
+        {
+            _driveStepsPlayed = _trackPlayer.StepsPlayed;
+            _driveStalledSeconds = 0f;
+            return false;
+        }
+
+        _driveStalledSeconds += runtime.Clock.UnscaledDeltaTime;
+        if (_driveStalledSeconds < _options.DriveStallSeconds)
+        {
+            return false;
+        }
+
+        var reason = (runtime.Services.Get<IAdNetwork>() as SimulatedAdNetwork)?.FullScreenAd is { } ad
+            ? $"a full-screen ad ({ad}) covered the game"
+            : runtime.Clock.TimeScale == 0f ? "the game stayed paused"
+            : "nothing drove the track (no car took its steps)";
+        Fail(step, $"{reason} for {_options.DriveStallSeconds:0.#} s before the track ended");
+        return true;
     }
 
     private bool ScreenshotDone(Runtime runtime, ScriptStep step)
@@ -438,6 +537,47 @@ public sealed class AutomationRunner : IFrameDriver
         _finished = true;
     }
 
+    // Worker threads log too: their errors wait here for the main thread.
+    private void OnLogLine(LogLevel level, string message)
+    {
+        if (level >= LogLevel.Error)
+        {
+            _errorsLogged.Enqueue(message);
+        }
+    }
+
+    private void TakeLoggedErrors()
+    {
+        while (_errorsLogged.TryDequeue(out var message))
+        {
+            RecordLoggedError(message);
+        }
+    }
+
+    private void RecordLoggedError(string message)
+    {
+        // A burst of errors is one fault more often than not: the first few say enough.
+        const int ErrorsListed = 5;
+        _loggedErrorCount++;
+        if (_loggedErrorsReported || Report is not null)
+        {
+            return;
+        }
+
+        var step = _begun && _index < _script.Steps.Count ? _index : -1;
+        var end = message.IndexOfAny(['\r', '\n']);
+        var firstLine = end < 0 ? message : message[..end];
+        if (_loggedErrorCount <= ErrorsListed)
+        {
+            _failures.Add(new ScriptFailure(step, $"an error was logged: {firstLine}"));
+        }
+        else
+        {
+            _failures.Add(new ScriptFailure(step, "more errors were logged; the log has them all"));
+            _loggedErrorsReported = true;
+        }
+    }
+
     private void NextStep()
     {
         _index++;
@@ -445,5 +585,6 @@ public sealed class AutomationRunner : IFrameDriver
         _elapsed = 0f;
         _stepFrames = 0;
         _trackPlayer = null;
+        _driveScene = null;
     }
 }

@@ -17,5 +17,10 @@ public sealed class AutomationScript
     /// <summary>The device model the game should see, or null for the machine's own.</summary>
     public string? Device { get; init; }
 
+    /// <summary>
+    /// True when the script provokes errors on purpose: errors logged during its run then do not fail it.
+    /// </summary>
+    public bool ExpectErrors { get; init; }
+
     public IReadOnlyList<ScriptStep> Steps { get; init; } = [];
 }

@@ -11,4 +11,19 @@ public interface ITrackPlayer
 
     /// <summary>True until the replay has reached the track's end.</summary>
     bool IsPlaying { get; }
+
+    /// <summary>Steps of the track replayed so far: it stands still while nothing drives (no car, the game paused).</summary>
+    int StepsPlayed { get; }
+
+    /// <summary>
+    /// While playing: true once the game has decided the run the way the track drives it (the level is
+    /// won), so the rest of the track is not needed.
+    /// </summary>
+    bool GoalReached { get; }
+
+    /// <summary>
+    /// While playing: why the track can no longer be driven to its end (the game decided the run against
+    /// it, say "the level was lost"), or null while it can.
+    /// </summary>
+    string? Interruption { get; }
 }

@@ -88,6 +88,7 @@ public static class ScriptParser
             List<ScriptStep> steps = [];
             JsonElement? ads = null;
             string? device = null;
+            var expectErrors = false;
             foreach (var field in root.EnumerateObject())
             {
                 switch (field.Name)
@@ -116,15 +117,23 @@ public static class ScriptParser
                     case "device":
                         device = RequireString(field.Value, "field \"device\"");
                         break;
+                    case "expectErrors":
+                        expectErrors = field.Value.ValueKind switch
+                        {
+                            JsonValueKind.True => true,
+                            JsonValueKind.False => false,
+                            _ => throw new ScriptFormatException("field \"expectErrors\" must be true or false"),
+                        };
+                        break;
                     case "steps":
                         steps = ParseSteps(field.Value);
                         break;
                     default:
-                        throw new ScriptFormatException($"unknown field \"{field.Name}\" at the top level (known: prefs, ads, device, steps)");
+                        throw new ScriptFormatException($"unknown field \"{field.Name}\" at the top level (known: prefs, ads, device, expectErrors, steps)");
                 }
             }
 
-            return new AutomationScript { Prefs = prefs, Ads = ads, Device = device, Steps = steps };
+            return new AutomationScript { Prefs = prefs, Ads = ads, Device = device, ExpectErrors = expectErrors, Steps = steps };
         }
     }
 

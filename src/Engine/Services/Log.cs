@@ -4,11 +4,18 @@ namespace Engine.Services;
 /// The application log: keeps the recent lines in memory (for automation reports) and appends every
 /// line to a file in the data folder when one is set.
 /// </summary>
+/// <remarks>
+/// An error that comes back (a hook throwing on every frame) is written once, with its stack; its repeats
+/// are only counted, with a short line at 10, 100, 1000... repeats and a total when the log closes.
+/// </remarks>
 public sealed class Log : IDisposable
 {
     private const int MaxLinesKept = 5000;
+    private const int MaxDistinctErrors = 1000;
     private readonly Lock _gate = new();
     private readonly Queue<string> _lines = new();
+    private readonly Dictionary<string, int> _errorCounts = new(StringComparer.Ordinal);
+    private readonly List<string> _errors = [];
     private StreamWriter? _file;
     private string? _path;
 
@@ -23,7 +30,23 @@ public sealed class Log : IDisposable
     /// <summary>At this size the log file becomes its one old copy (".1") and a fresh file starts.</summary>
     public long MaxFileBytes { get; set; } = FileRotation.DefaultMaxBytes;
 
+    /// <summary>Raised for every line written; an error's repeats raise it only for their counting lines (as warnings).</summary>
     public event Action<LogLevel, string>? LineWritten;
+
+    /// <summary>Errors logged so far, repeats included.</summary>
+    public int ErrorCount { get; private set; }
+
+    /// <summary>The distinct errors logged so far (the first thousand), oldest first, each once.</summary>
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return [.. _errors];
+            }
+        }
+    }
 
     /// <summary>Starts appending to a file; failure to open it is logged and the log stays in memory.</summary>
     public void OpenFile(string path)
@@ -75,6 +98,117 @@ public sealed class Log : IDisposable
             return;
         }
 
+        if (level >= LogLevel.Error && CountRepeat(message) is { } repeats)
+        {
+            if (IsCountWorthWriting(repeats))
+            {
+                WriteLine(LogLevel.Warning, $"The error above came back: {repeats} repeats so far ({FirstLine(message)})");
+            }
+
+            return;
+        }
+
+        WriteLine(level, message);
+    }
+
+    /// <summary>The lines kept in memory, oldest first.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return [.. _lines];
+            }
+        }
+    }
+
+    public bool Contains(string text)
+    {
+        lock (_gate)
+        {
+            foreach (var line in _lines)
+            {
+                if (line.Contains(text, StringComparison.Ordinal))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    public void Dispose()
+    {
+        WriteRepeatTotals();
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    /// <summary>Counts an error; null when it is new (and should be written), else its repeats so far.</summary>
+    private int? CountRepeat(string message)
+    {
+        lock (_gate)
+        {
+            ErrorCount++;
+            if (_errorCounts.TryGetValue(message, out var seen))
+            {
+                _errorCounts[message] = seen + 1;
+                return seen;
+            }
+
+            // Past the cap new errors are still written and counted, just no longer remembered.
+            if (_errors.Count < MaxDistinctErrors)
+            {
+                _errors.Add(message);
+                _errorCounts.Add(message, 1);
+            }
+
+            return null;
+        }
+    }
+
+    private static bool IsCountWorthWriting(int repeats)
+    {
+        for (var mark = 10; mark > 0 && mark <= repeats; mark *= 10)
+        {
+            if (mark == repeats)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void WriteRepeatTotals()
+    {
+        List<(string Message, int Repeats)> repeated = [];
+        lock (_gate)
+        {
+            foreach (var (message, count) in _errorCounts)
+            {
+                if (count > 1)
+                {
+                    repeated.Add((message, count - 1));
+                }
+            }
+
+            _errorCounts.Clear();
+        }
+
+        foreach (var (message, repeats) in repeated)
+        {
+            WriteLine(LogLevel.Warning, $"The error came back {repeats} times in all: {FirstLine(message)}");
+        }
+    }
+
+    private void WriteLine(LogLevel level, string message)
+    {
         var line = $"{DateTime.Now:HH:mm:ss.fff} [{Label(level)}] {message}";
         lock (_gate)
         {
@@ -111,41 +245,10 @@ public sealed class Log : IDisposable
         LineWritten?.Invoke(level, message);
     }
 
-    /// <summary>The lines kept in memory, oldest first.</summary>
-    public IReadOnlyList<string> Lines
+    private static string FirstLine(string message)
     {
-        get
-        {
-            lock (_gate)
-            {
-                return [.. _lines];
-            }
-        }
-    }
-
-    public bool Contains(string text)
-    {
-        lock (_gate)
-        {
-            foreach (var line in _lines)
-            {
-                if (line.Contains(text, StringComparison.Ordinal))
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
-    }
-
-    public void Dispose()
-    {
-        lock (_gate)
-        {
-            _file?.Dispose();
-            _file = null;
-        }
+        var end = message.IndexOfAny(['\r', '\n']);
+        return end < 0 ? message : message[..end];
     }
 
     private static string Label(LogLevel level) => level switch

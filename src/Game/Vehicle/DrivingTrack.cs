@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Services;
 using Game.Content;
 using Game.Controls;
+using Game.Gameplay;
 
 namespace Game.Vehicle;
 
@@ -26,6 +27,12 @@ public sealed class DrivingTrack : ITrackPlayer
     public DrivingTrack(Log log) => _log = log;
 
     public bool IsPlaying { get; private set; }
+
+    public int StepsPlayed { get; private set; }
+
+    public bool GoalReached => IsPlaying && GamePlay.isWin;
+
+    public string? Interruption => IsPlaying && GamePlay.isFailed ? "the level was lost" : null;
 
     public bool IsRecording => _recording;
 
@@ -65,6 +72,7 @@ public sealed class DrivingTrack : ITrackPlayer
     {
         _player = new TrackPlayer(track);
         _firstStep = -1;
+        StepsPlayed = 0;
         IsPlaying = _player.StepCount > 0;
         _log.Info($"Track: replaying {_player.StepCount} steps of level {track.Level}");
     }
@@ -108,6 +116,7 @@ public sealed class DrivingTrack : ITrackPlayer
 
             // Past the last step the driver lets go of everything, once.
             var index = step - _firstStep;
+            StepsPlayed = index + 1;
             Apply(car, player.InputAt(index));
             IsPlaying = !player.IsFinished(index + 1);
             if (player.IsFinished(index))

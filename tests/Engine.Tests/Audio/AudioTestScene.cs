@@ -13,7 +13,9 @@ public sealed class AudioTestScene : IDisposable
         Source = Runtime.CreateObject("Speaker").AddComponent<AudioSource>();
     }
 
-    public Runtime Runtime { get; } = new();
+    public RuntimeHarness Harness { get; } = new(new Runtime(), Frame);
+
+    public Runtime Runtime => Harness.Runtime;
 
     public AudioSource Source { get; }
 
@@ -27,9 +29,9 @@ public sealed class AudioTestScene : IDisposable
     {
         for (var t = 0f; t < seconds - 1e-4f; t += Frame)
         {
-            Runtime.RunFrame(Frame);
+            Harness.Frame();
         }
     }
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose() => Harness.Dispose();
 }

@@ -18,6 +18,25 @@ public sealed class LifecycleTests : IDisposable
         child.AddComponent(new Probe(_events, "B"));
     });
 
+    [Theory]
+    [InlineData("its own object")]
+    [InlineData("its parent")]
+    public void A_component_whose_object_is_destroyed_before_its_first_frame_never_starts(string destroyed)
+    {
+        var parent = _runtime.CreateObject("Parent");
+        var child = _runtime.CreateObject("Child", parent);
+        var probe = new Probe(_events, "A")
+        {
+            DuringCreate = p => (destroyed == "its parent" ? parent : p.SceneObject).Destroy(),
+        };
+        child.AddComponent(probe);
+
+        _runtime.RunFrame(Frame);
+
+        Assert.DoesNotContain("A.Start", _events);
+        Assert.False(child.IsAlive);
+    }
+
     [Fact]
     public void A_built_hierarchy_is_created_whole_before_anything_is_enabled()
     {

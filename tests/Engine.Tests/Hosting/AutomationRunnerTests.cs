@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Services;
+using Engine.Services.Ads;
 using Engine.Storage;
 
 namespace Engine.Tests.Hosting;
@@ -210,6 +211,96 @@ public class AutomationRunnerTests
         Assert.Equal(1 + 12, run.FramesRun);
     }
 
+    public static TheoryData<string, string?> DriveEnds => new()
+    {
+        { "the level is won", null },
+        { "the level is lost", "step 0: the level was lost before the track ended" },
+        { "the scene changes", "step 0: the scene changed to \"Test\" before the track ended" },
+        { "the game is paused", "step 0: the game stayed paused for 3 s before the track ended" },
+        { "an interstitial covers the game", "step 0: a full-screen ad (Interstitial) covered the game for 3 s before the track ended" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DriveEnds))]
+    public void A_drive_whose_track_can_no_longer_end_stops_within_seconds_naming_why(string situation, string? failure)
+    {
+        // A track far longer than the run: only the situation can end the step.
+        var player = new FakeTrackPlayer(frames: int.MaxValue);
+        SimulatedAdNetwork? ads = null;
+        IInterstitialAd? page = null;
+        void Arrange(Runtime r)
+        {
+            if (r.Clock.FrameCount == 10 && situation.Contains("interstitial", StringComparison.Ordinal))
+            {
+                page = ads!.CreateInterstitial("page");
+                page.Load(new AdRequest());
+            }
+
+            if (r.Clock.FrameCount != 20)
+            {
+                return;
+            }
+
+            switch (situation)
+            {
+                case "the level is won":
+                    player.GoalReached = true;
+                    break;
+                case "the level is lost":
+                    player.Interruption = "the level was lost";
+                    break;
+                case "the scene changes":
+                    r.Scenes.Load("Test");
+                    break;
+                case "the game is paused":
+                    r.Clock.TimeScale = 0f;
+                    break;
+                default:
+                    page!.Show();
+                    break;
+            }
+        }
+
+        using var run = ScriptRun.Start("""{"steps": [{"drive": "level-1.json"}, {"frames": 1}]}""",
+            scene =>
+            {
+                // The car takes the track's steps on physics steps, which a pause stops.
+                scene.CreateObject("Car").AddComponent(new StepProbe(player.Tick));
+                scene.CreateObject("Situation").AddComponent(new FrameProbe(Arrange));
+            },
+            setUp: r =>
+            {
+                r.Services.Set<ITrackPlayer>(player);
+                ads = new SimulatedAdNetwork(r, new AdNetworkSettings { LoadSeconds = 0f }) { PauseGameWhileShowing = true };
+                ads.Initialize(static () => { });
+                r.Services.Set<IAdNetwork>(ads);
+            },
+            frameLimit: 2000);
+
+        Assert.Equal(failure, run.Failures.Count > 0 ? run.Failures[0] : null);
+        Assert.True(run.FramesRun < 20 + 4 * 60, $"the drive took {run.FramesRun} frames to end");
+    }
+
+    [Fact]
+    public void A_drive_with_nothing_to_take_its_steps_fails_instead_of_waiting_for_ever()
+    {
+        var player = new FakeTrackPlayer(frames: 100);
+        using var run = ScriptRun.Start("""{"steps": [{"drive": "level-1.json"}]}""", setUp: r => r.Services.Set<ITrackPlayer>(player), frameLimit: 2000);
+
+        Assert.Equal(["step 0: nothing drove the track (no car took its steps) for 3 s before the track ended"], run.Failures);
+    }
+
+    [Fact]
+    public void A_run_past_its_time_limit_stops_with_a_failure_naming_the_step_that_was_running()
+    {
+        using var run = ScriptRun.Start("""{"steps": [{"frames": 1}, {"wait": 1000000}]}""",
+            options: new AutomationRunnerOptions { TimeoutSeconds = 0.3 });
+
+        var failure = Assert.Single(run.Report.Failures);
+        Assert.Equal(1, failure.Step);
+        Assert.Equal("the run took longer than its time limit of 0.3 s (--timeout) while this step (wait) was running", failure.Message);
+    }
+
     [Fact]
     public void The_headless_host_skips_screenshots_with_a_log_line_and_a_window_host_is_asked_for_them()
     {
@@ -258,6 +349,11 @@ public class AutomationRunnerTests
         protected internal override void OnFrame() => onFrame(Runtime);
     }
 
+    private sealed class StepProbe(Action onStep) : Component
+    {
+        protected internal override void OnPhysicsStep() => onStep();
+    }
+
     private sealed class FakeTrackPlayer(int frames) : ITrackPlayer
     {
         private int _left;
@@ -265,6 +361,12 @@ public class AutomationRunnerTests
         public string? StartedWith { get; private set; }
 
         public bool IsPlaying => _left > 0;
+
+        public int StepsPlayed { get; private set; }
+
+        public bool GoalReached { get; set; }
+
+        public string? Interruption { get; set; }
 
         public bool Start(string path, out string? error)
         {
@@ -274,7 +376,12 @@ public class AutomationRunnerTests
             return true;
         }
 
-        public void Tick() => _left = Math.Max(0, _left - 1);
+        /// <summary>A step of the track, taken on a physics step as the car takes it.</summary>
+        public void Tick()
+        {
+            _left = Math.Max(0, _left - 1);
+            StepsPlayed++;
+        }
     }
 
     private sealed class FakeScreenCapture : IScreenCapture

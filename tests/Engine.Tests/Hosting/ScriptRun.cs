@@ -24,14 +24,15 @@ internal sealed class ScriptRun : IDisposable
 
     public IReadOnlyList<string> Failures => Report.Failures.Select(f => f.ToString()).ToList();
 
-    public static ScriptRun Start(string scriptJson, Action<Scene>? buildScene = null, Action<Runtime>? setUp = null, long? frameLimit = null, string? scriptDirectory = null)
+    public static ScriptRun Start(string scriptJson, Action<Scene>? buildScene = null, Action<Runtime>? setUp = null, long? frameLimit = null,
+        AutomationRunnerOptions? options = null, string? scriptDirectory = null)
     {
         var registry = new SceneRegistry().Add("Test", 0, buildScene ?? (_ => { }));
         var runtime = new Runtime(registry);
         runtime.Services.Set<IEventAnalytics>(new DesktopEventAnalytics());
         runtime.Services.Set<IAdAnalytics>(new DesktopAdAnalytics());
         setUp?.Invoke(runtime);
-        var runner = new AutomationRunner(ScriptParser.Parse(scriptJson), new AutomationRunnerOptions { FrameLimit = frameLimit, ScriptDirectory = scriptDirectory });
+        var runner = new AutomationRunner(ScriptParser.Parse(scriptJson), options ?? new AutomationRunnerOptions { FrameLimit = frameLimit, ScriptDirectory = scriptDirectory });
         runner.Prepare(runtime);
         runtime.Scenes.LoadNow("0");
         var frames = new HeadlessHost(runtime).Run(runner, frameLimit);

@@ -11,14 +11,16 @@ internal sealed class PhysicsFixture : IDisposable
 
     public PhysicsFixture(bool floor = true)
     {
-        Runtime = new Runtime();
+        Harness = new RuntimeHarness(new Runtime(), Step);
         if (floor)
         {
             Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f));
         }
     }
 
-    public Runtime Runtime { get; }
+    public RuntimeHarness Harness { get; }
+
+    public Runtime Runtime => Harness.Runtime;
 
     public SceneObject Box(string name, Vector3 position, Vector3 size, Quaternion? rotation = null, bool trigger = false, SceneObject? parent = null)
     {
@@ -55,17 +57,11 @@ internal sealed class PhysicsFixture : IDisposable
         return new TestCar(root, rb, wheels);
     }
 
-    public void Run(int steps)
-    {
-        for (var i = 0; i < steps; i++)
-        {
-            Runtime.RunFrame(Step);
-        }
-    }
+    public void Run(int steps) => Harness.Frames(steps);
 
-    public void RunSeconds(float seconds) => Run((int)MathF.Round(seconds / Step));
+    public void RunSeconds(float seconds) => Harness.Seconds(seconds);
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose() => Harness.Dispose();
 }
 
 internal sealed class TestCar

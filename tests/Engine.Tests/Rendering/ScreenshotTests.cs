@@ -108,7 +108,8 @@ public class ScreenshotTests
     [WindowFact]
     public void A_new_texture_from_a_file_on_a_shared_material_shows_on_every_renderer_that_uses_it()
     {
-        var file = Path.Combine(WindowCapture.Folder, "green.png");
+        using var folder = new TempFolder("tight-spot-texture-");
+        var file = folder.File("green.png");
         var image = GenImageColor(8, 8, new RlColor(30, 200, 40, 255));
         ExportImage(image, file);
         UnloadImage(image);

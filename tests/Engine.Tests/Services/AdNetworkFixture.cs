@@ -16,37 +16,24 @@ internal sealed class AdNetworkFixture : IDisposable
         Network.Initialize(static () => { });
     }
 
-    public Runtime Runtime { get; } = new();
+    public RuntimeHarness Harness { get; } = new(new Runtime(), Frame);
+
+    public Runtime Runtime => Harness.Runtime;
 
     public SimulatedAdNetwork Network { get; }
 
     public List<string> Events { get; } = [];
 
-    public void Seconds(float seconds)
-    {
-        for (var i = 0; i < (int)MathF.Round(seconds / Frame); i++)
-        {
-            Step(null);
-        }
-    }
+    public void Seconds(float seconds) => Harness.Seconds(seconds, static _ => { });
 
     public void Press(string name)
     {
-        Assert.True(Runtime.Ui.TryFindOnScreen(name, out var rect), $"\"{name}\" is not on screen");
-        Step(rect.Center);
-        Step(null);
+        Assert.True(Runtime.Ui.TryFindOnScreen(name, out _), $"\"{name}\" is not on screen");
+        Harness.Press(name);
     }
 
     /// <summary>A key down for one frame and up the next.</summary>
-    public void Key(Key key)
-    {
-        Runtime.Input.BeginFrame();
-        Runtime.Input.SetKey(key, true);
-        Runtime.Input.EndFrame();
-        Runtime.RunFrame(Frame);
-        Runtime.Input.SetKey(key, false);
-        Step(null);
-    }
+    public void Key(Key key) => Harness.Key(key);
 
     public bool IsActive(string name) => Runtime.FindObject(name) is not null;
 
@@ -62,17 +49,5 @@ internal sealed class AdNetworkFixture : IDisposable
         return video;
     }
 
-    public void Dispose() => Runtime.Dispose();
-
-    private void Step(Vector2? pointer)
-    {
-        Runtime.Input.BeginFrame();
-        if (pointer is { } p)
-        {
-            Runtime.Input.SetPointer(0, p, true);
-        }
-
-        Runtime.Input.EndFrame();
-        Runtime.RunFrame(Frame);
-    }
+    public void Dispose() => Harness.Dispose();
 }

@@ -10,7 +10,7 @@ namespace Engine.Tests.UI;
 [Collection("Window")]
 public class SampleScreenTests
 {
-    [WindowedFact]
+    [WindowFact]
     public void The_sample_screens_draw_with_the_theme_and_are_saved_for_review()
     {
         var folder = Environment.GetEnvironmentVariable("UI_SCREENSHOT_DIR") ?? Path.Combine(AppContext.BaseDirectory, "screenshots");

@@ -9,13 +9,15 @@ internal sealed class UiFixture : IDisposable
 {
     public UiFixture(int width = 1920, int height = 1080)
     {
-        Runtime = new Runtime();
+        Harness = new RuntimeHarness(new Runtime());
         Runtime.Screen.Resize(width, height);
         CanvasObject = Runtime.CreateObject("Canvas");
         Canvas = CanvasObject.AddComponent<Canvas>();
     }
 
-    public Runtime Runtime { get; }
+    public RuntimeHarness Harness { get; }
+
+    public Runtime Runtime => Harness.Runtime;
 
     public SceneObject CanvasObject { get; }
 
@@ -39,18 +41,13 @@ internal sealed class UiFixture : IDisposable
         Box(name, x, y, width, height, parent).AddComponent<Button>();
 
     /// <summary>Runs one frame with the given pointers held (any pointer not listed is lifted).</summary>
-    public void Frame(params (int Id, float X, float Y)[] held)
+    public void Frame(params (int Id, float X, float Y)[] held) => Harness.Frame(input =>
     {
-        var input = Runtime.Input;
-        input.BeginFrame();
         foreach (var (id, x, y) in held)
         {
             input.SetPointer(id, new Vector2(x, y), true);
         }
-
-        input.EndFrame();
-        Runtime.RunFrame(1f / 60f);
-    }
+    });
 
     /// <summary>Down on one frame, up on the next: a tap.</summary>
     public void Tap(float x, float y)
@@ -59,5 +56,5 @@ internal sealed class UiFixture : IDisposable
         Frame();
     }
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose() => Harness.Dispose();
 }

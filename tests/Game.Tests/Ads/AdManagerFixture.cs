@@ -14,7 +14,7 @@ internal sealed class AdManagerFixture : IDisposable
     public AdManagerFixture(string device = "Desk 1", Action<AdsIds_GP>? configure = null)
     {
         AdsRun.ResetStatics();
-        Runtime = new Runtime(options: new RuntimeOptions { Headless = false });
+        Harness = new RuntimeHarness(new Runtime(options: new RuntimeOptions { Headless = false }));
         Network = new RecordingAdNetwork(Runtime);
         Runtime.Services.Set<Engine.Services.Ads.IAdNetwork>(Network);
         Runtime.Services.Set(new AutomationScript { Device = device });
@@ -27,21 +27,17 @@ internal sealed class AdManagerFixture : IDisposable
         Frame();
     }
 
-    public Runtime Runtime { get; }
+    public RuntimeHarness Harness { get; }
+
+    public Runtime Runtime => Harness.Runtime;
 
     public RecordingAdNetwork Network { get; }
 
     public AdMob_GP Manager { get; }
 
-    public void Frame() => Runtime.RunFrame(1f / 60f);
+    public void Frame() => Harness.Frame();
 
-    public void Seconds(float seconds)
-    {
-        for (var i = 0; i < (int)MathF.Round(seconds * 60f); i++)
-        {
-            Frame();
-        }
-    }
+    public void Seconds(float seconds) => Harness.Seconds(seconds);
 
     /// <summary>Runs frames until the delay task has finished, then one more so the bodies it released run.</summary>
     public void AfterDelay()
@@ -52,8 +48,14 @@ internal sealed class AdManagerFixture : IDisposable
 
     public void Dispose()
     {
-        Runtime.Shutdown();
-        Runtime.Dispose();
-        AdsRun.ResetStatics();
+        try
+        {
+            Runtime.Shutdown();
+            Harness.Dispose();
+        }
+        finally
+        {
+            AdsRun.ResetStatics();
+        }
     }
 }

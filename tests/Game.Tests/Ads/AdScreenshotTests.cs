@@ -10,7 +10,7 @@ namespace Game.Tests.Ads;
 public sealed class AdScreenshotTests
 {
     /// <summary>Draws a banner, an interstitial and a rewarded video in progress over the gameplay screens and saves them for review.</summary>
-    [WindowedFact]
+    [WindowFact]
     public void The_ad_screens_draw_over_the_game_and_are_saved_for_review()
     {
         var folder = Environment.GetEnvironmentVariable("UI_SCREENSHOT_DIR") ?? Path.Combine(AppContext.BaseDirectory, "screenshots");

@@ -9,7 +9,9 @@ internal sealed class CameraWorld : IDisposable
 {
     public const float Dt = 0.02f;
 
-    public Runtime Runtime { get; } = new(options: new RuntimeOptions { Headless = true, EchoLogToConsole = false });
+    public RuntimeHarness Harness { get; } = new(new Runtime(options: new RuntimeOptions { Headless = true, EchoLogToConsole = false }), Dt);
+
+    public Runtime Runtime => Harness.Runtime;
 
     public SceneObject Create(string name, Vector3 position = default, SceneObject? parent = null)
     {
@@ -18,21 +20,9 @@ internal sealed class CameraWorld : IDisposable
         return o;
     }
 
-    public void Frame(Action<InputState>? input = null, float dt = Dt)
-    {
-        Runtime.Input.BeginFrame();
-        input?.Invoke(Runtime.Input);
-        Runtime.Input.EndFrame();
-        Runtime.RunFrame(dt);
-    }
+    public void Frame(Action<InputState>? input = null, float dt = Dt) => Harness.Frame(input ?? (static _ => { }), dt);
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Frame();
-        }
-    }
+    public void Frames(int count) => Harness.Frames(count, static _ => { });
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose() => Harness.Dispose();
 }

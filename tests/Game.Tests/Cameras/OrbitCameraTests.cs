@@ -191,7 +191,10 @@ public sealed class OrbitCameraTests : IDisposable
 
     private Engine.Core.SceneObject WithHelp()
     {
-        var controller = _world.Create("GamePlay stand-in").AddComponent<GamePlay>();
+        // Inactive, so the bare controller (none of its panels built) never runs its own hooks.
+        var holder = _world.Create("GamePlay stand-in");
+        holder.SetActive(false);
+        var controller = holder.AddComponent<GamePlay>();
         GamePlay.Instance = controller;
         controller.Help = _world.Create("Help");
         return controller.Help;

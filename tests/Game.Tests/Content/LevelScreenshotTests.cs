@@ -15,7 +15,7 @@ public sealed class LevelScreenshotTests
     /// Draws every shipped level with vehicle 0 at its start seen from behind the car, and every vehicle
     /// from its front quarter, and saves the pictures for review.
     /// </summary>
-    [WindowedFact]
+    [WindowFact]
     public void Every_level_and_every_vehicle_draws_through_the_window_host()
     {
         var folder = Environment.GetEnvironmentVariable("LEVEL_SCREENSHOT_DIR") ?? Path.Combine(AppContext.BaseDirectory, "screenshots");

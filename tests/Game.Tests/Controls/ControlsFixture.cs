@@ -22,7 +22,7 @@ internal sealed class ControlsFixture : IDisposable
     public ControlsFixture(HandLayout shown = HandLayout.Left)
     {
         ResetStatics();
-        Runtime = new Runtime();
+        Harness = new RuntimeHarness(new Runtime(), Frame);
         Runtime.Screen.Resize(1920, 1080);
 
         // Every move of a held pointer is a drag, so the tests can place the finger exactly.
@@ -48,7 +48,9 @@ internal sealed class ControlsFixture : IDisposable
         Run();
     }
 
-    public Runtime Runtime { get; }
+    public RuntimeHarness Harness { get; }
+
+    public Runtime Runtime => Harness.Runtime;
 
     public InputManager Manager { get; }
 
@@ -92,24 +94,23 @@ internal sealed class ControlsFixture : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            var input = Runtime.Input;
-            input.BeginFrame();
-            foreach (var key in Enum.GetValues<Key>())
+            Harness.Frame(input =>
             {
-                if (key != Key.None)
+                foreach (var key in Enum.GetValues<Key>())
                 {
-                    input.SetKey(key, _keys.Contains(key));
+                    if (key != Key.None)
+                    {
+                        input.SetKey(key, _keys.Contains(key));
+                    }
                 }
-            }
 
-            foreach (var (id, at) in _pointers)
-            {
-                input.SetPointer(id, at, true);
-            }
+                foreach (var (id, at) in _pointers)
+                {
+                    input.SetPointer(id, at, true);
+                }
 
-            device?.Invoke(input);
-            input.EndFrame();
-            Runtime.RunFrame(delta);
+                device?.Invoke(input);
+            }, delta);
         }
     }
 
@@ -118,8 +119,14 @@ internal sealed class ControlsFixture : IDisposable
 
     public void Dispose()
     {
-        Runtime.Dispose();
-        ResetStatics();
+        try
+        {
+            Harness.Dispose();
+        }
+        finally
+        {
+            ResetStatics();
+        }
     }
 
     private static void ResetStatics()

@@ -19,7 +19,7 @@ internal sealed class GameplayRun : IDisposable
     public GameplayRun(GameplayContent? content = null)
     {
         ResetStatics();
-        Runtime = Launcher.CreateRuntime(dataDirectory: null, headless: true);
+        Harness = new RuntimeHarness(Launcher.CreateRuntime(dataDirectory: null, headless: true));
         Runtime.Services.Set(content ?? TestContent.Create());
         Runtime.Services.Set<IRewardedVideos>(Videos);
         Runtime.Services.Set<IMobileControlSettings>(Package);
@@ -28,7 +28,9 @@ internal sealed class GameplayRun : IDisposable
         Runtime.Services.Set<IAdNetwork>(new SimulatedAdNetwork(Runtime, new AdNetworkSettings { Fill = false }));
     }
 
-    public Runtime Runtime { get; }
+    public RuntimeHarness Harness { get; }
+
+    public Runtime Runtime => Harness.Runtime;
 
     public RecordingRewardedVideos Videos { get; } = new();
 
@@ -132,21 +134,24 @@ internal sealed class GameplayRun : IDisposable
 
     public void Dispose()
     {
-        Runtime.Dispose();
-        ResetStatics();
+        try
+        {
+            Harness.Dispose();
+        }
+        finally
+        {
+            ResetStatics();
+        }
     }
 
     private Vector2? _held;
     private readonly HashSet<Key> _heldKeys = [];
 
-    private Vector2 CentreOf(string name) => Runtime.Ui.TryFindOnScreen(name, out var rect)
-        ? new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f)
-        : throw new InvalidOperationException($"\"{name}\" is not on screen");
+    private Vector2 CentreOf(string name) => Harness.CentreOf(name);
 
-    private void Frame(Action<InputState> feed)
+    // A pointer held by Hold stays down in every frame until Release.
+    private void Frame(Action<InputState> feed) => Harness.Frame(input =>
     {
-        var input = Runtime.Input;
-        input.BeginFrame();
         if (_held is { } point)
         {
             input.SetPointer(0, point, true);
@@ -158,9 +163,7 @@ internal sealed class GameplayRun : IDisposable
         }
 
         feed(input);
-        input.EndFrame();
-        Runtime.RunFrame(HeadlessHost.FrameLength);
-    }
+    });
 
     private static readonly (string, int)[] FirstRun =
     [

@@ -7,7 +7,7 @@ namespace Game.Tests.Gameplay;
 public sealed class GameplayScreenTests
 {
     /// <summary>Draws the gameplay scene's UI in each of its states and saves the pictures for review.</summary>
-    [WindowedFact]
+    [WindowFact]
     public void Every_state_of_the_gameplay_screen_draws_and_is_saved_for_review()
     {
         var folder = Environment.GetEnvironmentVariable("UI_SCREENSHOT_DIR") ?? Path.Combine(AppContext.BaseDirectory, "screenshots");

@@ -87,6 +87,10 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--script nowhere.json", "nowhere.json: cannot read the script")]
     [InlineData("--headless=yes", "--headless: takes no value")]
     [InlineData("--frames 1 --report /proc/report.json", "--report /proc/report.json: cannot write the report")]
+    [InlineData("--timeout", "--timeout: missing SECONDS")]
+    [InlineData("--timeout 0", "--timeout: expected a number of seconds above 0, got \"0\"")]
+    [InlineData("--timeout -5", "--timeout: expected a number of seconds above 0, got \"-5\"")]
+    [InlineData("--timeout soon", "--timeout: expected a number of seconds above 0, got \"soon\"")]
     public void A_wrong_option_exits_2_with_a_message_naming_it(string arguments, string expected)
     {
         var (status, _, error) = Run(script: null, arguments.Split(' '));
@@ -110,7 +114,7 @@ public sealed class LauncherTests : IDisposable
         var (status, output, _) = Run(script: null, "--help");
 
         Assert.Equal(0, status);
-        foreach (var option in new[] { "--headless", "--script FILE", "--report FILE", "--data-dir DIR", "--scene NAME|INDEX", "--frames N", "--validate-levels", "--help" })
+        foreach (var option in new[] { "--headless", "--script FILE", "--report FILE", "--data-dir DIR", "--scene NAME|INDEX", "--frames N", "--timeout SECONDS", "--validate-levels", "--help" })
         {
             Assert.Contains(option, output, StringComparison.Ordinal);
         }

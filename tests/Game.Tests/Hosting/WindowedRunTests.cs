@@ -28,6 +28,27 @@ public sealed class WindowedRunTests : IDisposable
         Assert.True(DistinctColours(shot) > 1, "the screenshot is one flat colour");
     }
 
+    [Fact]
+    public void Without_a_display_to_reach_the_window_run_exits_1_saying_so_instead_of_crashing()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        int status;
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", ":7777");
+            status = Launcher.Run(["--scene", "Demo", "--frames", "5", "--data-dir", Path.Combine(_folder, "data")], output, error);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+        }
+
+        Assert.Equal(1, status);
+        Assert.Contains("No window: the X display :7777 cannot be reached.", error.ToString(), StringComparison.Ordinal);
+    }
+
     private static unsafe int DistinctColours(string path)
     {
         var image = LoadImage(path);

@@ -25,7 +25,7 @@ public sealed class LevelObjectScreenshotTests
     }
 
     /// <summary>A spike strip closed and one opened under a car, a turntable turning with a car on it, and an obstacle car on its way; saved for review.</summary>
-    [WindowedFact]
+    [WindowFact]
     public void Spike_strips_a_turning_ramp_with_its_car_and_an_obstacle_car_in_motion_draw()
     {
         Shoot("spike-strips", 20, new Vector3(-4.5f, 2.6f, -7f), new Vector3(0f, 0f, 0.5f), level =>

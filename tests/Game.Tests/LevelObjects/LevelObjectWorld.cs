@@ -13,7 +13,7 @@ internal sealed class LevelObjectWorld : IDisposable
 
     public LevelObjectWorld(int sound = 1)
     {
-        Runtime = new Runtime();
+        Harness = new RuntimeHarness(new Runtime(), Step);
         Runtime.Prefs.SetInt("Sound", sound);
         var floor = Runtime.CreateObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -21,7 +21,9 @@ internal sealed class LevelObjectWorld : IDisposable
         Level = Runtime.CreateObject("Level");
     }
 
-    public Runtime Runtime { get; }
+    public RuntimeHarness Harness { get; }
+
+    public Runtime Runtime => Harness.Runtime;
 
     public SceneObject Level { get; }
 
@@ -56,15 +58,9 @@ internal sealed class LevelObjectWorld : IDisposable
         return crate;
     }
 
-    public void Run(int steps)
-    {
-        for (var i = 0; i < steps; i++)
-        {
-            Runtime.RunFrame(Step);
-        }
-    }
+    public void Run(int steps) => Harness.Frames(steps);
 
-    public void RunSeconds(float seconds) => Run((int)MathF.Round(seconds / Step));
+    public void RunSeconds(float seconds) => Harness.Seconds(seconds);
 
     /// <summary>Moves <paramref name="obj"/> along world z by <paramref name="metres"/> at <paramref name="speed"/>, a step at a time.</summary>
     public void Drive(SceneObject obj, float metres, float speed = 5f)
@@ -74,7 +70,7 @@ internal sealed class LevelObjectWorld : IDisposable
         for (var i = 0; i < steps; i++)
         {
             obj.Transform.Position += delta;
-            Runtime.RunFrame(Step);
+            Harness.Frame();
         }
     }
 
@@ -82,7 +78,7 @@ internal sealed class LevelObjectWorld : IDisposable
 
     public static LevelData Empty() => new();
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose() => Harness.Dispose();
 
     private void Collider(SceneObject root, string name, Vector3 position, Vector3 size)
     {

@@ -157,7 +157,7 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void A_missing_or_malformed_table_is_reported_and_leaves_every_text_as_authored()
     {
-        using var folder = new Content.TempFolder();
+        using var folder = new TempFolder();
         File.WriteAllText(Path.Combine(folder.Path, "LocalizationData.json"), """{"localizationItems": [{"key": "play", "values": 3}]}""");
         var errors = new List<string>();
         _runtime.Log.LineWritten += (_, line) => errors.Add(line);
@@ -176,7 +176,7 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("""{"localizationItems": [{"key": "play", "values": ["PLAY", null]}]}""", "localizationItems[0].values[1]: expected a text, found null")]
     public void A_table_with_a_null_row_key_or_text_is_reported_with_file_and_field_and_starting_still_works(string json, string field)
     {
-        using var folder = new Content.TempFolder();
+        using var folder = new TempFolder();
         File.WriteAllText(Path.Combine(folder.Path, "LocalizationData.json"), json);
 
         var table = LocalizationData.Load("LocalizationData", _runtime.Log, folder.Path);

@@ -20,7 +20,7 @@ internal sealed class MenuRun : IDisposable
     public MenuRun()
     {
         ResetStatics();
-        Runtime = Launcher.CreateRuntime(dataDirectory: null, headless: true);
+        Harness = new RuntimeHarness(Launcher.CreateRuntime(dataDirectory: null, headless: true));
         Videos = new RecordingVideos(Runtime);
         Runtime.Services.Set<IRewardedVideos>(Videos);
         Runtime.Services.Set<IMobileControlSettings>(Package);
@@ -29,7 +29,9 @@ internal sealed class MenuRun : IDisposable
         Runtime.Services.Set<IUrlOpener>(Urls);
     }
 
-    public Runtime Runtime { get; }
+    public RuntimeHarness Harness { get; }
+
+    public Runtime Runtime => Harness.Runtime;
 
     public RecordingVideos Videos { get; }
 
@@ -65,34 +67,14 @@ internal sealed class MenuRun : IDisposable
         return this;
     }
 
-    public void Frame() => Frame(static _ => { });
+    public void Frame() => Harness.Frame(static _ => { });
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Frame();
-        }
-    }
+    public void Frames(int count) => Harness.Frames(count, static _ => { });
 
     /// <summary>A pointer down then up at the centre of the first UI object of that name on screen.</summary>
-    public void Press(string name)
-    {
-        if (!Runtime.Ui.TryFindOnScreen(name, out var rect))
-        {
-            throw new InvalidOperationException($"\"{name}\" is not on screen");
-        }
+    public void Press(string name) => Harness.Press(name);
 
-        var centre = rect.Center;
-        Frame(input => input.SetPointer(0, centre, true));
-        Frame();
-    }
-
-    public void Key(Key key)
-    {
-        Frame(input => input.SetKey(key, true));
-        Frame(input => input.SetKey(key, false));
-    }
+    public void Key(Key key) => Harness.Key(key);
 
     public bool IsActive(string name) => Runtime.FindObject(name) is not null;
 
@@ -110,8 +92,14 @@ internal sealed class MenuRun : IDisposable
 
     public void Dispose()
     {
-        Runtime.Dispose();
-        ResetStatics();
+        try
+        {
+            Harness.Dispose();
+        }
+        finally
+        {
+            ResetStatics();
+        }
     }
 
     public static void ResetStatics()
@@ -124,13 +112,5 @@ internal sealed class MenuRun : IDisposable
 
         // A level played from the menu makes an input manager; one left from an earlier test would take its place.
         Game.Controls.InputManager.Instance = null;
-    }
-
-    private void Frame(Action<InputState> input)
-    {
-        Runtime.Input.BeginFrame();
-        input(Runtime.Input);
-        Runtime.Input.EndFrame();
-        Runtime.RunFrame(HeadlessHost.FrameLength);
     }
 }

@@ -12,9 +12,9 @@ namespace Game.Tests.Menus;
 public class MenuScreenshotTests
 {
     private static readonly string Folder = Environment.GetEnvironmentVariable("UI_SCREENSHOT_DIR") ??
-        Path.Combine(Path.GetTempPath(), "parking-menu-shots");
+        Path.Combine(AppContext.BaseDirectory, "screenshots");
 
-    [MenuWindowFact]
+    [WindowFact]
     public void The_menu_screens_draw_over_the_showroom_and_are_saved_for_review()
     {
         Shoot("menu-main", 150, null);
@@ -92,8 +92,8 @@ public class MenuScreenshotTests
         var path = Path.Combine(Folder, name + ".png");
         File.Delete(path);
         LocalizationManager.ResetStatics();
-        var data = Path.Combine(Path.GetTempPath(), "parking-menu-shots-data-" + Guid.NewGuid().ToString("N"));
-        using var runtime = new Runtime(Game.Scenes.GameScenes.CreateRegistry(), new RuntimeOptions { Headless = false, DataDirectory = data, EchoLogToConsole = false });
+        using var data = new TempFolder("tight-spot-menu-shot-");
+        using var runtime = new Runtime(Game.Scenes.GameScenes.CreateRegistry(), new RuntimeOptions { Headless = false, DataDirectory = data.Path, EchoLogToConsole = false });
         runtime.Prefs.SetInt("Coins", 1250);
         var host = new WindowHost(runtime, new WindowHostOptions { Title = name, Width = 1280, Height = 720 });
         runtime.Scenes.LoadNow(MenuScene.Name);
@@ -101,31 +101,6 @@ public class MenuScreenshotTests
         Assert.True(host.TryTakeResult(out _, out var error), "no screenshot was taken");
         Assert.Null(error);
         runtime.Shutdown();
-        Directory.Delete(data, recursive: true);
-    }
-
-    private sealed class ShotDriver(IScreenCapture capture, string path, int frames, Action<int> eachFrame) : IFrameDriver
-    {
-        private int _frame;
-
-        public bool IsFinished { get; private set; }
-
-        public void FeedInput(Runtime runtime)
-        {
-        }
-
-        public void AfterFrame(Runtime runtime)
-        {
-            _frame++;
-            eachFrame(_frame);
-            if (_frame == frames)
-            {
-                capture.RequestScreenshot(path);
-            }
-            else if (_frame > frames)
-            {
-                IsFinished = true;
-            }
-        }
+        LoggedErrors.AssertNone(runtime);
     }
 }

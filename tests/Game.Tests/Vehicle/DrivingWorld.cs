@@ -23,7 +23,7 @@ internal sealed class DrivingWorld : IDisposable
     {
         LevelDrive.ResetSharedState();
         InputManager.Instance = Input;
-        Runtime = new Runtime();
+        Harness = new RuntimeHarness(new Runtime(), Step);
         Runtime.Services.Set<IHaptics>(Haptics = new LoggedHaptics(Runtime.Log));
         Runtime.Prefs.SetInt("Control_Change", 0);
         Runtime.Prefs.SetInt("Sound", 1);
@@ -38,7 +38,9 @@ internal sealed class DrivingWorld : IDisposable
 
     public static VehicleCatalogueData Vehicles => Catalogue.Value;
 
-    public Runtime Runtime { get; }
+    public RuntimeHarness Harness { get; }
+
+    public Runtime Runtime => Harness.Runtime;
 
     public InputManager Input { get; } = new();
 
@@ -66,15 +68,9 @@ internal sealed class DrivingWorld : IDisposable
 
     public WheelCollider[] Wheels => [Car.Wheel_Collider_FL, Car.Wheel_Collider_FR, Car.Wheel_Collider_RL, Car.Wheel_Collider_RR];
 
-    public void Run(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.RunFrame(Step);
-        }
-    }
+    public void Run(int frames) => Harness.Frames(frames);
 
-    public void RunSeconds(float seconds) => Run((int)MathF.Round(seconds / Step));
+    public void RunSeconds(float seconds) => Harness.Seconds(seconds);
 
     /// <summary>Runs past the first second, in which the car only holds its brakes.</summary>
     public void Settle() => RunSeconds(1.1f);
@@ -91,7 +87,13 @@ internal sealed class DrivingWorld : IDisposable
 
     public void Dispose()
     {
-        Runtime.Dispose();
-        LevelDrive.ResetSharedState();
+        try
+        {
+            Harness.Dispose();
+        }
+        finally
+        {
+            LevelDrive.ResetSharedState();
+        }
     }
 }

@@ -1,10 +1,13 @@
 using Engine.Core;
 using Engine.Hosting;
 
-namespace Game.Tests;
+namespace TestSupport;
 
-/// <summary>Runs a window host for a number of frames, asks for a screenshot on the last one, then stops.</summary>
-internal sealed class ShotDriver(IScreenCapture capture, string path, int frames) : IFrameDriver
+/// <summary>
+/// Runs a window host for a number of frames, asks for a screenshot on the last one, then stops; the
+/// optional callback sees every frame's number (from 1) first.
+/// </summary>
+public sealed class ShotDriver(IScreenCapture capture, string path, int frames, Action<int>? eachFrame = null) : IFrameDriver
 {
     private int _frame;
 
@@ -17,6 +20,7 @@ internal sealed class ShotDriver(IScreenCapture capture, string path, int frames
     public void AfterFrame(Runtime runtime)
     {
         _frame++;
+        eachFrame?.Invoke(_frame);
         if (_frame == frames)
         {
             capture.RequestScreenshot(path);

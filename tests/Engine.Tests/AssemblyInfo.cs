@@ -1,0 +1,2 @@
+// Windowed tests take a machine-wide lock, so they never share the screen with the other test project's.
+[assembly: OneWindowAtATime]
