@@ -105,7 +105,6 @@ public sealed class PhysicsWorld
 
         _world.Step(stepLength, false);
         RecordPoses();
-        LogNonFinitePoses();
         WheelSolver.PlaceTriggerSpheres(_wheels);
         _triggerTracker.Update(_wheels);
         _callbacks.Deliver();
@@ -427,24 +426,6 @@ public sealed class PhysicsWorld
 
     // ------------------------------------------------------------------ stepping
 
-    /// <summary>
-    /// A body the solver turned to not-a-number is broken for good and drags its contacts with it, so it is
-    /// logged as an error (once: the log counts the repeats), which fails an automation run.
-    /// </summary>
-    private void LogNonFinitePoses()
-    {
-        foreach (var rb in _bodies)
-        {
-            var p = rb.CurrentPosition;
-            var q = rb.CurrentRotation;
-            if (!(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z)
-                  && float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W)))
-            {
-                _runtime.Log.Error($"The rigid body of '{rb.SceneObject.Name}' has a non-finite pose after a physics step.");
-            }
-        }
-    }
-
     private void PrepareBodies(float dt)
     {
         foreach (var rb in _bodies)
@@ -557,6 +538,7 @@ public sealed class PhysicsWorld
 
     // A step that blew a body up to not-a-number would spread to everything it touches and never recover:
     // the body goes back to its last sound pose, standing still, and the log says so once for that body.
+    // It is logged as an error, so an automation run that meets it fails.
     private void RecoverFromNonFinite(RigidBody rb)
     {
         var body = rb.Body!;

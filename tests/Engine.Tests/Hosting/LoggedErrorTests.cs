@@ -14,7 +14,7 @@ public class LoggedErrorTests
         { "frame", "Exception in" },
         { "physics step", "Exception in" },
         { "start", "Exception in" },
-        { "non-finite body", "non-finite pose" },
+        { "non-finite body", "is not a number" },
     };
 
     [Theory]

@@ -13,6 +13,7 @@ public sealed class NonFiniteBodyTests
     public void A_body_pushed_past_finite_numbers_is_put_back_where_it_stood_and_logged_once(float push)
     {
         using var physics = new PhysicsFixture();
+        physics.Harness.ExpectErrors("the crate is pushed past finite numbers on purpose");
         var box = physics.Box("Crate", new Vector3(2f, 0.5f, 3f), Vector3.One);
         var body = box.AddComponent(new RigidBody { Mass = 10f });
         physics.Run(30);
