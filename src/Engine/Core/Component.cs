@@ -29,7 +29,7 @@ public abstract class Component : ILiving
 {
     private bool _enabled = true;
 
-    // Slots in the runtime's dispatch lists; -1 when not listed.
+    // Slots in the lifecycle dispatcher's per-frame lists; -1 when not listed.
     internal int FrameSlot = -1;
     internal int PhysicsSlot = -1;
     internal int AfterFrameSlot = -1;
