@@ -29,7 +29,7 @@ public abstract class Component : ILiving
 {
     private bool _enabled = true;
 
-    // Slots in the runtime's dispatch lists; -1 when not listed.
+    // Slots in the lifecycle dispatcher's per-frame lists; -1 when not listed.
     internal int FrameSlot = -1;
     internal int PhysicsSlot = -1;
     internal int AfterFrameSlot = -1;
@@ -72,7 +72,7 @@ public abstract class Component : ILiving
             _enabled = value;
 
             // Tuning a component before it is attached is allowed; attaching applies the flag.
-            SceneObject?.Runtime.RefreshComponent(this);
+            SceneObject?.Runtime.Lifecycle.RefreshComponent(this);
         }
     }
 
@@ -116,7 +116,7 @@ public abstract class Component : ILiving
     public void CancelScheduled(string method) => SceneObject.Runtime.Scheduler.Cancel(this, method);
 
     /// <summary>Marks this component for destruction at the end of the frame.</summary>
-    public void Destroy() => SceneObject.Runtime.MarkForDestroy(this);
+    public void Destroy() => SceneObject.Runtime.Graph.MarkForDestroy(this);
 
     protected internal virtual void OnCreate()
     {

@@ -25,14 +25,14 @@ public sealed class Scene
     public SceneObject GetRoot(int index) => _roots[index];
 
     /// <summary>Creates an object in this scene, under <paramref name="parent"/> when given.</summary>
-    public SceneObject CreateObject(string name, SceneObject? parent = null) => Runtime.CreateObjectIn(this, name, parent);
+    public SceneObject CreateObject(string name, SceneObject? parent = null) => Runtime.Graph.CreateObject(this, name, parent);
 
     /// <summary>Builds a copy of the template at a world pose, under <paramref name="parent"/> when given.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null) =>
-        Runtime.InstantiateIn(this, template, position, rotation, parent);
+        Runtime.Graph.Instantiate(this, template, position, rotation, parent);
 
     public SceneObject Instantiate(Template template, SceneObject? parent = null) =>
-        Runtime.InstantiateIn(this, template, null, null, parent);
+        Runtime.Graph.Instantiate(this, template, null, null, parent);
 
     internal void AddRoot(SceneObject obj)
     {

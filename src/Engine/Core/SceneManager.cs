@@ -16,14 +16,14 @@ public sealed class SceneManager
     public Scene ActiveScene => _runtime.ActiveScene;
 
     /// <summary>Name of the scene that will load at the end of this frame, if any.</summary>
-    public string? PendingLoad => _runtime.PendingSceneLoad?.Name;
+    public string? PendingLoad => _runtime.Graph.PendingSceneLoad?.Name;
 
     /// <summary>Asks for the scene to load at the end of this frame. Unknown names are logged and ignored.</summary>
     public bool Load(string name)
     {
         if (Registry.TryGet(name, out var entry))
         {
-            _runtime.PendingSceneLoad = entry;
+            _runtime.Graph.PendingSceneLoad = entry;
             return true;
         }
 
@@ -35,7 +35,7 @@ public sealed class SceneManager
     {
         if (Registry.TryGet(buildIndex, out var entry))
         {
-            _runtime.PendingSceneLoad = entry;
+            _runtime.Graph.PendingSceneLoad = entry;
             return true;
         }
 
@@ -53,7 +53,7 @@ public sealed class SceneManager
             return false;
         }
 
-        _runtime.PerformSceneLoad(entry);
+        _runtime.Graph.LoadScene(entry);
         return true;
     }
 }

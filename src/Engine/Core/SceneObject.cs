@@ -64,7 +64,7 @@ public sealed class SceneObject : ILiving
         }
 
         _activeSelf = active;
-        Runtime.RefreshHierarchy(this);
+        Runtime.Graph.RefreshHierarchy(this);
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -84,7 +84,7 @@ public sealed class SceneObject : ILiving
 
         component.SceneObject = this;
         _components.Add(component);
-        Runtime.OnComponentAdded(component);
+        Runtime.Graph.OnComponentAdded(component);
         return component;
     }
 
@@ -195,10 +195,10 @@ public sealed class SceneObject : ILiving
     }
 
     /// <summary>Marks this object and its children for destruction at the end of the frame.</summary>
-    public void Destroy() => Runtime.MarkForDestroy(this);
+    public void Destroy() => Runtime.Graph.MarkForDestroy(this);
 
     /// <summary>Keeps this root object (and its children) alive when another scene loads.</summary>
-    public void KeepAcrossScenes() => Runtime.KeepAcrossScenes(this);
+    public void KeepAcrossScenes() => Runtime.Graph.KeepAcrossScenes(this);
 
     public bool CompareTag(string tag) => Tag == tag;
 
@@ -207,7 +207,7 @@ public sealed class SceneObject : ILiving
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
-    internal void OnParentChanged() => Runtime.OnParentChanged(this);
+    internal void OnParentChanged() => Runtime.Graph.OnParentChanged(this);
 
     internal int RootIndex() => Scene.IndexOfRoot(this);
 

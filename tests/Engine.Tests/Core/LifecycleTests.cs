@@ -254,4 +254,33 @@ public sealed class LifecycleTests : IDisposable
         Assert.Same(parked, _runtime.FindWithTag("Player"));
         Assert.Same(hidden, _runtime.FindWithTag("Barrier"));
     }
+
+    [Theory]
+    [InlineData("Create", "OnCreate")]
+    [InlineData("Enable", "OnEnable")]
+    [InlineData("Start", "OnStart")]
+    [InlineData("Physics", "Physics")]
+    [InlineData("Frame", "Frame")]
+    [InlineData("AfterFrame", "AfterFrame")]
+    [InlineData("Disable", "OnDisable")]
+    [InlineData("Destroy", "OnDestroy")]
+    public void A_hook_that_throws_is_logged_by_its_name_and_every_other_hook_still_runs(string noted, string loggedAs)
+    {
+        var obj = _runtime.CreateObject("Obj");
+        obj.AddComponent(new Probe(_events, "A") { ThrowIn = noted });
+        obj.AddComponent(new Probe(_events, "B"));
+        _runtime.RunFrame(Frame);
+        obj.Destroy();
+        _runtime.RunFrame(Frame);
+
+        Assert.Equal(
+        [
+            "A.Create", "A.Enable", "B.Create", "B.Enable",
+            "A.Start", "B.Start", "A.Physics", "B.Physics", "A.Frame", "B.Frame", "A.AfterFrame", "B.AfterFrame",
+            "A.Physics", "B.Physics", "A.Frame", "B.Frame", "A.AfterFrame", "B.AfterFrame",
+            "A.Disable", "B.Disable", "A.Destroy", "B.Destroy",
+        ], _events);
+        var error = Assert.Single(_runtime.Log.Errors);
+        Assert.StartsWith($"Exception in Probe on 'Obj'.{loggedAs}: System.InvalidOperationException: A fails in {noted}", error);
+    }
 }

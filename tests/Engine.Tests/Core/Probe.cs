@@ -21,7 +21,17 @@ internal sealed class Probe : Component
     /// <summary>Runs inside OnCreate, after the hook is written down.</summary>
     public Action<Probe>? DuringCreate { get; set; }
 
-    public void Note(string what) => Events.Add($"{Label}.{what}");
+    /// <summary>The hook (as written down, e.g. "Frame") that throws after it is written down.</summary>
+    public string? ThrowIn { get; set; }
+
+    public void Note(string what)
+    {
+        Events.Add($"{Label}.{what}");
+        if (what == ThrowIn)
+        {
+            throw new InvalidOperationException($"{Label} fails in {what}");
+        }
+    }
 
     public void Ping() => Note("Ping");
 
