@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Game.Content;
+using Game.Tracks;
 
 namespace Benchmarks.Tracks;
 

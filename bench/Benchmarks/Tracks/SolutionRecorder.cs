@@ -1,6 +1,7 @@
 using Engine.Services;
 using Game.Content;
 using Game.Gameplay;
+using Game.Tracks;
 
 namespace Benchmarks.Tracks;
 

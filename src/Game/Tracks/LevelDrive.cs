@@ -3,7 +3,7 @@ using Game.Controls;
 using Game.Gameplay;
 using Game.Vehicle;
 
-namespace Game.Content;
+namespace Game.Tracks;
 
 /// <summary>
 /// One level with one vehicle on its start point in a runtime of its own, with detached driver controls:
