@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Running;
 using Benchmarks.FrameTime;
-using Benchmarks.Tracks;
 
 namespace Benchmarks;
 
@@ -16,11 +15,6 @@ internal static class Program
         if (args.Length > 0 && args[0] == "soak")
         {
             return Soak.SoakRunner.Run(args);
-        }
-
-        if (args.Length > 0 && args[0] == "record-tracks")
-        {
-            return SolutionRecorder.Run(args);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

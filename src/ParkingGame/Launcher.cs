@@ -6,7 +6,7 @@ using Game.Content;
 using Game.Gameplay;
 using Game.Menus;
 using Game.Scenes;
-using Game.Vehicle;
+using Game.Tracks;
 using Game.VehiclePackage;
 
 namespace ParkingGame;

@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
+using Game.Tracks;
 using Game;
-using Game.Vehicle;
 
 namespace ParkingGame;
 

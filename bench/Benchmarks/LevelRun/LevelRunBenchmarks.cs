@@ -4,6 +4,7 @@ using BenchmarkDotNet.Jobs;
 using Engine.Services;
 using Game.Content;
 using Game.Gameplay;
+using Game.Tracks;
 
 namespace Benchmarks.LevelRun;
 

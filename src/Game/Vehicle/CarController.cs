@@ -7,6 +7,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Controls;
 using Game.Gameplay;
+using Game.Tracks;
 
 namespace Game.Vehicle;
 

@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Game.Controls;
 using Game.Gameplay;
+using Game.Tracks;
 using Game.Vehicle;
 
 namespace Game.VehiclePackage;

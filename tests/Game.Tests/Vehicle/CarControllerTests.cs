@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Rendering;
-using Game.Content;
 using Game.Controls;
 using Game.Tests.Content;
 using Game.Gameplay;
+using Game.Tracks;
 
 namespace Game.Tests.Vehicle;
 

@@ -4,6 +4,7 @@ using Engine.Physics;
 using Game.Content;
 using Game.Controls;
 using Game.Tests.Content;
+using Game.Tracks;
 using Game.Vehicle;
 
 namespace Game.Tests.Vehicle;

@@ -1,4 +1,6 @@
-namespace Game.Content;
+using Game.Content;
+
+namespace Game.Tracks;
 
 /// <summary>Collects the driver's input step by step, merging equal neighbours into one segment as it goes.</summary>
 public sealed class TrackRecorder

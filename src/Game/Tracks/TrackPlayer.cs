@@ -1,4 +1,6 @@
-namespace Game.Content;
+using Game.Content;
+
+namespace Game.Tracks;
 
 /// <summary>
 /// Gives the recorded input for any physics step of a checked track. Stepping forward one step at a time

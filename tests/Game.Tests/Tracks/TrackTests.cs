@@ -1,6 +1,7 @@
 using Game.Content;
+using Game.Tracks;
 
-namespace Game.Tests.Content;
+namespace Game.Tests.Tracks;
 
 public class TrackTests
 {

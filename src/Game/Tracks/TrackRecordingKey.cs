@@ -3,7 +3,7 @@ using Engine.Input;
 using Engine.Storage;
 using Game.Content;
 
-namespace Game.Vehicle;
+namespace Game.Tracks;
 
 /// <summary>
 /// F9 starts recording the driver's inputs and F9 again saves them as the current level's track,

@@ -1,9 +1,10 @@
+using System.Numerics;
 using Engine.Core;
 using Game.Controls;
 using Game.Gameplay;
 using Game.Vehicle;
 
-namespace Game.Content;
+namespace Game.Tracks;
 
 /// <summary>
 /// One level with one vehicle on its start point in a runtime of its own, with detached driver controls:
@@ -48,6 +49,12 @@ public sealed class LevelDrive : IDisposable
 
     /// <summary>The run is decided: the bay reached or a barrier hit.</summary>
     public bool IsDecided => Car.IsLevelCompleted || Car.IsCollided;
+
+    /// <summary>The car body's velocity in world space.</summary>
+    public Vector3 CarVelocity => Car.m_Rigidbody.Velocity;
+
+    /// <summary>The name of what the car hit, or null while it has hit nothing.</summary>
+    public string? HitName => Car.IsCollided ? Car.collidedObj?.Name : null;
 
     /// <summary>One frame of one physics step.</summary>
     public void Step() => Runtime.RunFrame(StepLength);

@@ -3,10 +3,11 @@ using Engine.Input;
 using Engine.Services;
 using Game.Content;
 using Game.Gameplay;
-using Game.Vehicle;
+using Game.Tests.Content;
+using Game.Tracks;
 using ParkingGame;
 
-namespace Game.Tests.Content;
+namespace Game.Tests.Tracks;
 
 public sealed class TrackReplayTests
 {

@@ -5,7 +5,7 @@ using Game.Content;
 using Game.Controls;
 using Game.Gameplay;
 
-namespace Game.Vehicle;
+namespace Game.Tracks;
 
 /// <summary>
 /// Records the driver's inputs per physics step, and replays a recorded track into the driver controls.

@@ -1,4 +1,4 @@
-namespace Game.Content;
+namespace Game.Tracks;
 
 /// <summary>What the driver does during one physics step: the values the car reads from the input hub.</summary>
 /// <param name="Throttle">Accelerator pedal: +1 forward, -1 in reverse, 0 released.</param>

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Mathematics;
-using Game.Content;
+using Game.Tracks;
 
-namespace Benchmarks.Tracks;
+namespace TrackTools;
 
 /// <summary>
 /// Drives a level's car through a list of legs (go to a point, hold a steering arc until a heading,
@@ -35,7 +35,7 @@ internal sealed class Autopilot
     public Vector2 Position => new(_drive.Car.Transform.Position.X, _drive.Car.Transform.Position.Z);
 
     /// <summary>Signed speed along the car's heading.</summary>
-    public float Speed => Vector3.Dot(_drive.Car.m_Rigidbody.Velocity, _drive.Car.Transform.Forward);
+    public float Speed => Vector3.Dot(_drive.CarVelocity, _drive.Car.Transform.Forward);
 
     public bool Run(IReadOnlyList<Leg> legs, int maxSteps)
     {
@@ -118,64 +118,7 @@ internal sealed class Autopilot
     private void Report(Leg? leg)
     {
         var car = _drive.Car;
-        var what = car.IsLevelCompleted ? "reached the bay" : car.IsCollided ? $"hit {car.collidedObj?.Name}" : "ran out of steps";
+        var what = car.IsLevelCompleted ? "reached the bay" : car.IsCollided ? $"hit {_drive.HitName}" : "ran out of steps";
         _log.WriteLine($"  {what} at ({Position.X:0.00}, {Position.Y:0.00}) yaw {Yaw:0} during {leg?.ToString() ?? "the roll-out"}");
     }
-}
-
-internal abstract class Leg
-{
-    public abstract bool Done(Autopilot pilot);
-
-    public abstract void Control(Autopilot pilot);
-}
-
-/// <summary>Heads for a point at a speed; reverses towards it when the speed is negative.</summary>
-internal sealed class GoTo(float x, float z, float speed, float within = 1.2f) : Leg
-{
-    private readonly Vector2 _target = new(x, z);
-
-    public override bool Done(Autopilot pilot) => Vector2.Distance(pilot.Position, _target) < within;
-
-    public override void Control(Autopilot pilot)
-    {
-        var to = _target - pilot.Position;
-        var wanted = MathF.Atan2(to.X, to.Y) * GameMath.Rad2Deg;
-        var moving = speed < 0f ? pilot.Yaw + 180f : pilot.Yaw;
-        var error = GameMath.DeltaAngle(moving, wanted);
-        var steer = Math.Clamp(error / 22f, -1f, 1f);
-        pilot.Drive(speed, speed < 0f ? -steer : steer);
-    }
-
-    public override string ToString() => $"go to ({_target.X}, {_target.Y}) at {speed}";
-}
-
-/// <summary>Holds a steering input until the heading reaches a yaw.</summary>
-internal sealed class Arc(float steer, float untilYaw, float speed) : Leg
-{
-    public override bool Done(Autopilot pilot) => MathF.Abs(GameMath.DeltaAngle(pilot.Yaw, untilYaw)) < 3f;
-
-    public override void Control(Autopilot pilot) => pilot.Drive(speed, steer);
-
-    public override string ToString() => $"arc {steer} to yaw {untilYaw} at {speed}";
-}
-
-/// <summary>Brakes to a standstill, the wheels turned ready for what comes next.</summary>
-internal sealed class Halt(float steer = 0f) : Leg
-{
-    public override bool Done(Autopilot pilot) => MathF.Abs(pilot.Speed) < 0.05f;
-
-    public override void Control(Autopilot pilot) => pilot.Set(0, steer, brake: true, reverse: false);
-
-    public override string ToString() => "halt";
-}
-
-/// <summary>Stands still with the brake on (riding a turntable) until the heading reaches a yaw.</summary>
-internal sealed class Ride(float untilYaw) : Leg
-{
-    public override bool Done(Autopilot pilot) => MathF.Abs(GameMath.DeltaAngle(pilot.Yaw, untilYaw)) < 2f;
-
-    public override void Control(Autopilot pilot) => pilot.Set(0, 0f, brake: true, reverse: false);
-
-    public override string ToString() => $"ride to yaw {untilYaw}";
 }

@@ -1,4 +1,4 @@
-namespace Game.Vehicle;
+namespace Game.Tracks;
 
 /// <summary>A car whose steering a recorded track can read and set, whichever control scheme is on.</summary>
 public interface ITrackedCar
