@@ -38,15 +38,14 @@ public static class VehicleTemplates
         return templates;
     }
 
-    /// <summary>The template of one checked vehicle; <paramref name="index"/> picks its shared body paint.</summary>
+    /// <summary>The template of one checked vehicle; <paramref name="index"/> picks its body paint in the runtime it is built in.</summary>
     /// <remarks>
     /// Vehicles meant for the vehicle package are built with this car controller too, until the package
     /// stand-in and its crash add-on exist.
     /// </remarks>
     public static Template For(VehicleData vehicle, int index)
     {
-        var paint = BodyPaint.For(index, vehicle);
-        return new Template(vehicle.Name!, root => Build(root, vehicle, paint));
+        return new Template(vehicle.Name!, root => Build(root, vehicle, BodyPaint.For(root.Runtime, index, vehicle)));
     }
 
     private static void Build(SceneObject root, VehicleData vehicle, Material paint)
