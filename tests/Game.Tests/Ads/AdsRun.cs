@@ -1,8 +1,5 @@
 using Engine.Core;
 using Engine.Hosting;
-using Game.Ads;
-using Game.Controls;
-using Game.Gameplay;
 using Game.Tests.Gameplay;
 using ParkingGame;
 

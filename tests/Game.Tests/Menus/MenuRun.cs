@@ -4,7 +4,6 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Services;
 using Game.Gameplay;
-using Game.Localization;
 using Game.Menus;
 using ParkingGame;
 
