@@ -100,12 +100,7 @@ public sealed class Animator : Component
     public static void DisableAll(Runtime runtime)
     {
         // The search list belongs to the runtime, so runtimes on other threads never write into it.
-        var found = runtime.Services.Get<FoundAnimators>();
-        if (found is null)
-        {
-            runtime.Services.Set(found = new FoundAnimators());
-        }
-
+        var found = runtime.Services.GetOrAdd<FoundAnimators>();
         runtime.FindComponents(found.List);
         foreach (var animator in found.List)
         {

@@ -41,12 +41,7 @@ public static class BodyPaint
     /// </summary>
     public static Material For(Runtime runtime, int vehicleIndex, Color initial)
     {
-        var materials = runtime.Services.Get<BodyMaterials>();
-        if (materials is null)
-        {
-            runtime.Services.Set(materials = new BodyMaterials());
-        }
-
+        var materials = runtime.Services.GetOrAdd<BodyMaterials>();
         if (!materials.ByVehicle.TryGetValue(vehicleIndex, out var material))
         {
             materials.ByVehicle[vehicleIndex] = material = new Material($"Body {vehicleIndex}", initial);

@@ -23,7 +23,7 @@ public static class VehicleTemplates
     private const float RestSagShare = 0.8f;
 
     /// <summary>The highlight flashed on the barrier that ended a run.</summary>
-    public static Material Highlight { get; } = Paints.Glowing(new Color(1f, 0.18f, 0.12f), 1.1f);
+    public static Material Highlight(Runtime runtime) => Paints.Glowing(runtime, new Color(1f, 0.18f, 0.12f), 1.1f);
 
     /// <summary>Templates for every vehicle of the catalogue, by vehicle index.</summary>
     public static Template[] FromCatalogue(VehicleCatalogueData catalogue)
@@ -78,7 +78,7 @@ public static class VehicleTemplates
         if (vehicle.Kind == VehicleKind.Package)
         {
             // The vehicle package drives it; the crash add-on gives it the game's rules.
-            PackageVehicleEquipment.Equip(root, vehicle, colliders, model.Wheels, Highlight);
+            PackageVehicleEquipment.Equip(root, vehicle, colliders, model.Wheels, Highlight(runtime));
             return;
         }
 
@@ -97,7 +97,7 @@ public static class VehicleTemplates
             Reverse_Lights = model.ReverseLights,
             Steering_Wheel = model.SteeringWheel,
             COM = com.Transform,
-            ChangeableMaterial = Highlight,
+            ChangeableMaterial = Highlight(runtime),
             pitchMin = sound.pitchMin ?? 0.6f,
             pitchMax = sound.pitchMax ?? 2f,
             pitchMultiplier = sound.pitchMultiplier ?? 0.1f,
