@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Services;
 using Engine.Storage;
+using Game;
 using Game.Content;
 using Game.Gameplay;
 using Game.Menus;
@@ -168,6 +169,7 @@ public static class Launcher
     /// <remarks>A script still runs against the message screen (its screenshots show what the player sees); its preferences go nowhere.</remarks>
     private static void ShowFolderInUse(string message, AutomationScript? script, LaunchOptions options)
     {
+        SharedState.Reset();
         using var runtime = new Runtime(FolderInUseScene.CreateRegistry(message), new RuntimeOptions { Headless = false });
         var runner = new AutomationRunner(script ?? AutomationScript.Empty, new AutomationRunnerOptions
         {
@@ -182,13 +184,15 @@ public static class Launcher
 
     /// <summary>
     /// The game's runtime with every scene registered and the desktop stand-ins for the outside services,
-    /// writing into <paramref name="dataDirectory"/> (null keeps everything in memory). No scene is loaded yet.
+    /// writing into <paramref name="dataDirectory"/> (null keeps everything in memory). No scene is loaded yet, and
+    /// nothing of a runtime created before in this process is left in the game's shared state.
     /// <paramref name="content"/> reuses levels and vehicles already loaded (read-only); null loads them.
     /// <paramref name="logListener"/> hears every log line from the runtime's first one on.
     /// </summary>
     public static Runtime CreateRuntime(string? dataDirectory, bool headless, GameplayContent? content = null,
         Action<LogLevel, string>? logListener = null)
     {
+        SharedState.Reset();
         var runtime = new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { DataDirectory = dataDirectory, Headless = headless, LogListener = logListener });
         string? InData(string file) => dataDirectory is null ? null : Path.Combine(dataDirectory, file);
         runtime.Services.Set<IEventAnalytics>(new DesktopEventAnalytics(InData(DesktopEventAnalytics.FileName), runtime.Log));

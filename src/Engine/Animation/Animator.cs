@@ -18,7 +18,6 @@ namespace Engine.Animation;
 public sealed class Animator : Component
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> EventMethods = new();
-    private static readonly List<Animator> Found = [];
 
     private AnimatorController? _controller;
     private bool[] _parameters = [];
@@ -100,13 +99,15 @@ public sealed class Animator : Component
     /// <summary>Disables every animator on an active object, each holding its pose.</summary>
     public static void DisableAll(Runtime runtime)
     {
-        runtime.FindComponents(Found);
-        foreach (var animator in Found)
+        // The search list belongs to the runtime, so runtimes on other threads never write into it.
+        var found = runtime.Services.GetOrAdd<FoundAnimators>();
+        runtime.FindComponents(found.List);
+        foreach (var animator in found.List)
         {
             animator.Enabled = false;
         }
 
-        Found.Clear();
+        found.List.Clear();
     }
 
     /// <summary>Advances the animation by <paramref name="seconds"/> (scaled time).</summary>
@@ -380,5 +381,11 @@ public sealed class Animator : Component
         public Vector3[] FromPositions;
         public Quaternion[] FromRotations;
         public Vector3[] FromScales;
+    }
+
+    /// <summary>A runtime's reusable list for <see cref="DisableAll"/>, kept among its services.</summary>
+    private sealed class FoundAnimators
+    {
+        public List<Animator> List { get; } = [];
     }
 }

@@ -12,6 +12,17 @@ public sealed class ServiceRegistry
 
     public T? Get<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// <summary>The T of this run, made on first use: per-run caches and scratch space that must not be shared with another runtime.</summary>
+    public T GetOrAdd<T>() where T : class, new()
+    {
+        if (Get<T>() is not { } service)
+        {
+            Set(service = new T());
+        }
+
+        return service;
+    }
+
     public T Require<T>() where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service is registered.");
 }

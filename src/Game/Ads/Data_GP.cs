@@ -33,6 +33,9 @@ public sealed class Data_GP : Component
         runtime.Log.Info("Reward Received");
     }
 
+    /// <summary>Forgets the dispatcher of an earlier runtime (see <see cref="SharedState"/>).</summary>
+    internal static void ForgetDispatcher() => _dispatcher = null;
+
     protected override void OnCreate() => _dispatcher = this;
 
     protected override void OnStart() => SceneObject.KeepAcrossScenes();

@@ -75,31 +75,34 @@ internal sealed class BarrierBuilder
     }
 
     private static void Main(SceneObject o, Mesh mesh, Color color) =>
-        o.AddComponent(new MeshRenderer { Mesh = mesh, Material = Paints.Of(color) });
+        o.AddComponent(new MeshRenderer { Mesh = mesh, Material = Paints.Of(o.Runtime, color) });
 
     private static void Cone(SceneObject o, Vector3 size, Color color)
     {
+        var runtime = o.Runtime;
         var r = size.X / 2f;
         var h = size.Y;
-        Main(o, MeshKit.Cone(r * 0.82f, h * 0.94f, 14), color);
-        Parts.Add(o, "Base", MeshKit.Box(new Vector3(size.X * 1.15f, h * 0.06f, size.Z * 1.15f)), Paints.Of(new Color(0.12f, 0.12f, 0.13f)),
+        Main(o, MeshKit.Cone(runtime, r * 0.82f, h * 0.94f, 14), color);
+        Parts.Add(o, "Base", MeshKit.Box(runtime, new Vector3(size.X * 1.15f, h * 0.06f, size.Z * 1.15f)), Paints.Of(runtime, new Color(0.12f, 0.12f, 0.13f)),
             new Vector3(0f, -h / 2f + (h * 0.03f), 0f));
-        Parts.Add(o, "Band", MeshKit.Cylinder(r * 0.82f * 0.47f, h * 0.12f, 14), Paints.Of(new Color(0.95f, 0.95f, 0.93f)),
+        Parts.Add(o, "Band", MeshKit.Cylinder(runtime, r * 0.82f * 0.47f, h * 0.12f, 14), Paints.Of(runtime, new Color(0.95f, 0.95f, 0.93f)),
             new Vector3(0f, h * 0.08f, 0f), shadows: false);
     }
 
     private static void Wall(SceneObject o, Vector3 size, Color color)
     {
-        Main(o, MeshKit.Box(size with { Y = size.Y - 0.06f }), color);
-        Parts.Add(o, "Cap", MeshKit.Box(new Vector3(size.X + 0.04f, 0.08f, size.Z + 0.04f)), Paints.Of((color * 0.82f) with { A = 1f }),
+        var runtime = o.Runtime;
+        Main(o, MeshKit.Box(runtime, size with { Y = size.Y - 0.06f }), color);
+        Parts.Add(o, "Cap", MeshKit.Box(runtime, new Vector3(size.X + 0.04f, 0.08f, size.Z + 0.04f)), Paints.Of(runtime, (color * 0.82f) with { A = 1f }),
             new Vector3(0f, (size.Y / 2f) - 0.04f, 0f));
-        Parts.Add(o, "Footing", MeshKit.Box(new Vector3(size.X + 0.06f, 0.1f, size.Z + 0.06f)), Paints.Of((color * 0.7f) with { A = 1f }),
+        Parts.Add(o, "Footing", MeshKit.Box(runtime, new Vector3(size.X + 0.06f, 0.1f, size.Z + 0.06f)), Paints.Of(runtime, (color * 0.7f) with { A = 1f }),
             new Vector3(0f, (-size.Y / 2f) + 0.05f, 0f));
     }
 
     private static void Kerb(SceneObject o, Vector3 size, Color color)
     {
-        Main(o, MeshKit.Box(size), Concrete);
+        var runtime = o.Runtime;
+        Main(o, MeshKit.Box(runtime, size), Concrete);
 
         // Painted blocks along the kerb's length, every other one.
         var alongZ = size.Z >= size.X;
@@ -110,13 +113,14 @@ internal sealed class BarrierBuilder
         {
             var at = (-length / 2f) + (step * (i + 0.5f));
             var block = alongZ ? new Vector3(size.X + 0.01f, size.Y + 0.006f, step) : new Vector3(step, size.Y + 0.006f, size.Z + 0.01f);
-            Parts.Add(o, $"Paint_{i}", MeshKit.Box(block), Paints.Of(color), alongZ ? new Vector3(0f, 0.003f, at) : new Vector3(at, 0.003f, 0f), shadows: false);
+            Parts.Add(o, $"Paint_{i}", MeshKit.Box(runtime, block), Paints.Of(runtime, color), alongZ ? new Vector3(0f, 0.003f, at) : new Vector3(at, 0.003f, 0f), shadows: false);
         }
     }
 
     private static void HazardBarrier(SceneObject o, Vector3 size, Color color)
     {
-        Main(o, MeshKit.Box(size), color);
+        var runtime = o.Runtime;
+        Main(o, MeshKit.Box(runtime, size), color);
 
         // Diagonal black stripes across a band on both long faces, kept inside the face.
         var alongZ = size.Z >= size.X;
@@ -134,8 +138,8 @@ internal sealed class BarrierBuilder
             pitch = (length - band) / count;
         }
 
-        var black = Paints.Of(HazardBlack);
-        var stripe = MeshKit.Box(new Vector3(0.012f, stripeLength, stripeWidth));
+        var black = Paints.Of(runtime, HazardBlack);
+        var stripe = MeshKit.Box(runtime, new Vector3(0.012f, stripeLength, stripeWidth));
         for (var side = -1; side <= 1; side += 2)
         {
             for (var i = 0; i <= count; i++)
@@ -148,12 +152,13 @@ internal sealed class BarrierBuilder
             }
         }
 
-        Parts.Add(o, "Top_Reflector", MeshKit.Box(alongZ ? new Vector3(depth + 0.01f, 0.05f, length * 0.98f) : new Vector3(length * 0.98f, 0.05f, depth + 0.01f)),
-            Paints.Glowing(new Color(0.95f, 0.95f, 0.9f), 0.25f), new Vector3(0f, (size.Y / 2f) - 0.02f, 0f), shadows: false);
+        Parts.Add(o, "Top_Reflector", MeshKit.Box(runtime, alongZ ? new Vector3(depth + 0.01f, 0.05f, length * 0.98f) : new Vector3(length * 0.98f, 0.05f, depth + 0.01f)),
+            Paints.Glowing(runtime, new Color(0.95f, 0.95f, 0.9f), 0.25f), new Vector3(0f, (size.Y / 2f) - 0.02f, 0f), shadows: false);
     }
 
     private void ParkedCar(SceneObject o, Vector3 size, Color? color)
     {
+        var runtime = o.Runtime;
         var vehicle = ClosestVehicle(size);
         var paint = color is { } given ? Color.Lerp(given, new Color(0.4f, 0.4f, 0.42f), 0.25f) : ParkedPaints[_parkedCount % ParkedPaints.Length];
         _parkedCount++;
@@ -163,7 +168,7 @@ internal sealed class BarrierBuilder
         holder.Transform.LocalScale = new Vector3(size.X / model.X, size.Y / model.Y, size.Z / model.Z);
 
         // A hit swaps the body renderer's material, not the paint, so cars of a colour share one.
-        var built = VehicleModelBuilder.Build(holder, vehicle, Paints.Of(paint));
+        var built = VehicleModelBuilder.Build(holder, vehicle, Paints.Of(runtime, paint));
         built.BrakeLights.SetActive(false);
         built.ReverseLights.SetActive(false);
         var renderers = new List<MeshRenderer>();

@@ -56,7 +56,7 @@ internal static class FinishBayBuilder
 
         var marks = runtime.CreateObject("Markings", bay);
         var line = finish.Markings?.LineWidth ?? 0.15f;
-        var paint = Paints.Of(finish.Markings?.Color is { } c ? Paints.ToColor(c) : new Color(0.95f, 0.95f, 0.93f));
+        var paint = Paints.Of(runtime, finish.Markings?.Color is { } c ? Paints.ToColor(c) : new Color(0.95f, 0.95f, 0.93f));
         Outline(marks, "Line", new Vector2(size.X, size.Z), line, 0.008f, paint, isStatic: true);
 
         // A glowing band just inside the paint: its own material, so that it can breathe.
@@ -70,33 +70,36 @@ internal static class FinishBayBuilder
 
     private static void Outline(SceneObject marks, string name, Vector2 size, float width, float y, Material material, bool isStatic)
     {
+        var runtime = marks.Runtime;
         var w = size.X / 2f;
         var l = size.Y / 2f;
-        Parts.Add(marks, name + "_Left", MeshKit.Box(new Vector3(width, 0.012f, size.Y)), material, new Vector3(-w + (width / 2f), y, 0f), isStatic: isStatic, shadows: false);
-        Parts.Add(marks, name + "_Right", MeshKit.Box(new Vector3(width, 0.012f, size.Y)), material, new Vector3(w - (width / 2f), y, 0f), isStatic: isStatic, shadows: false);
-        Parts.Add(marks, name + "_Front", MeshKit.Box(new Vector3(size.X, 0.012f, width)), material, new Vector3(0f, y, l - (width / 2f)), isStatic: isStatic, shadows: false);
-        Parts.Add(marks, name + "_Back", MeshKit.Box(new Vector3(size.X, 0.012f, width)), material, new Vector3(0f, y, -l + (width / 2f)), isStatic: isStatic, shadows: false);
+        Parts.Add(marks, name + "_Left", MeshKit.Box(runtime, new Vector3(width, 0.012f, size.Y)), material, new Vector3(-w + (width / 2f), y, 0f), isStatic: isStatic, shadows: false);
+        Parts.Add(marks, name + "_Right", MeshKit.Box(runtime, new Vector3(width, 0.012f, size.Y)), material, new Vector3(w - (width / 2f), y, 0f), isStatic: isStatic, shadows: false);
+        Parts.Add(marks, name + "_Front", MeshKit.Box(runtime, new Vector3(size.X, 0.012f, width)), material, new Vector3(0f, y, l - (width / 2f)), isStatic: isStatic, shadows: false);
+        Parts.Add(marks, name + "_Back", MeshKit.Box(runtime, new Vector3(size.X, 0.012f, width)), material, new Vector3(0f, y, -l + (width / 2f)), isStatic: isStatic, shadows: false);
     }
 
     /// <summary>A "P" painted in the bay's middle, upright for a driver coming in from the back of the bay.</summary>
     private static void Letter(SceneObject marks, Vector3 size, Material paint)
     {
+        var runtime = marks.Runtime;
         var h = MathF.Min(size.Z * 0.36f, size.X * 0.7f);
         var stroke = h * 0.16f;
         var y = 0.01f;
         var left = -h * 0.28f;
-        Parts.Add(marks, "P_Stem", MeshKit.Box(new Vector3(stroke, 0.012f, h)), paint, new Vector3(left, y, 0f), shadows: false);
+        Parts.Add(marks, "P_Stem", MeshKit.Box(runtime, new Vector3(stroke, 0.012f, h)), paint, new Vector3(left, y, 0f), shadows: false);
         var bowlWidth = h * 0.52f;
         var top = h / 2f;
         var middle = 0f;
-        Parts.Add(marks, "P_Top", MeshKit.Box(new Vector3(bowlWidth, 0.012f, stroke)), paint, new Vector3(left + (bowlWidth / 2f) - (stroke / 2f), y, top - (stroke / 2f)), shadows: false);
-        Parts.Add(marks, "P_Middle", MeshKit.Box(new Vector3(bowlWidth, 0.012f, stroke)), paint, new Vector3(left + (bowlWidth / 2f) - (stroke / 2f), y, middle + (stroke / 2f)), shadows: false);
-        Parts.Add(marks, "P_Bowl", MeshKit.Box(new Vector3(stroke, 0.012f, (h / 2f) - stroke)), paint, new Vector3(left + bowlWidth - stroke, y, h / 4f + (stroke / 2f) - (stroke / 2f)), shadows: false);
+        Parts.Add(marks, "P_Top", MeshKit.Box(runtime, new Vector3(bowlWidth, 0.012f, stroke)), paint, new Vector3(left + (bowlWidth / 2f) - (stroke / 2f), y, top - (stroke / 2f)), shadows: false);
+        Parts.Add(marks, "P_Middle", MeshKit.Box(runtime, new Vector3(bowlWidth, 0.012f, stroke)), paint, new Vector3(left + (bowlWidth / 2f) - (stroke / 2f), y, middle + (stroke / 2f)), shadows: false);
+        Parts.Add(marks, "P_Bowl", MeshKit.Box(runtime, new Vector3(stroke, 0.012f, (h / 2f) - stroke)), paint, new Vector3(left + bowlWidth - stroke, y, h / 4f + (stroke / 2f) - (stroke / 2f)), shadows: false);
     }
 
     /// <summary>A glowing arrow at the bay's mouth pointing in, on the side the car comes from.</summary>
     private static void Arrow(SceneObject marks, Vector3 size, float inward, Material glow)
     {
+        var runtime = marks.Runtime;
         var mouth = -inward * ((size.Z / 2f) - (size.Z * 0.17f));
         var y = 0.013f;
         var arrow = marks.Runtime.CreateObject("Arrow", marks);
@@ -104,14 +107,15 @@ internal static class FinishBayBuilder
         arrow.Transform.LocalRotation = GameMath.Euler(0f, inward > 0f ? 0f : 180f, 0f);
         var shaft = size.Z * 0.14f;
         var width = size.X * 0.09f;
-        Parts.Add(arrow, "Shaft", MeshKit.Box(new Vector3(width, 0.012f, shaft)), glow, new Vector3(0f, 0f, -shaft / 2f), isStatic: false, shadows: false);
+        Parts.Add(arrow, "Shaft", MeshKit.Box(runtime, new Vector3(width, 0.012f, shaft)), glow, new Vector3(0f, 0f, -shaft / 2f), isStatic: false, shadows: false);
         var head = size.X * 0.22f;
-        Parts.Add(arrow, "Head_L", MeshKit.Box(new Vector3(width, 0.012f, head)), glow, new Vector3(-head * 0.33f, 0f, -head * 0.3f), GameMath.Euler(0f, 45f, 0f), isStatic: false, shadows: false);
-        Parts.Add(arrow, "Head_R", MeshKit.Box(new Vector3(width, 0.012f, head)), glow, new Vector3(head * 0.33f, 0f, -head * 0.3f), GameMath.Euler(0f, -45f, 0f), isStatic: false, shadows: false);
+        Parts.Add(arrow, "Head_L", MeshKit.Box(runtime, new Vector3(width, 0.012f, head)), glow, new Vector3(-head * 0.33f, 0f, -head * 0.3f), GameMath.Euler(0f, 45f, 0f), isStatic: false, shadows: false);
+        Parts.Add(arrow, "Head_R", MeshKit.Box(runtime, new Vector3(width, 0.012f, head)), glow, new Vector3(head * 0.33f, 0f, -head * 0.3f), GameMath.Euler(0f, -45f, 0f), isStatic: false, shadows: false);
     }
 
     private static SceneObject Confetti(SceneObject bay, ConfettiData? data)
     {
+        var runtime = bay.Runtime;
         var offset = data?.Offset ?? new Vector3(0f, 2.5f, 0f);
         var count = Math.Clamp(data?.Count ?? 120, 1, 400);
         var spread = data?.Spread ?? 2.5f;
@@ -119,12 +123,12 @@ internal static class FinishBayBuilder
         var confetti = bay.Runtime.CreateObject("Confetti", bay);
         confetti.Transform.LocalPosition = offset;
         var random = new Random(count);
-        var piece = MeshKit.Quad(0.09f);
+        var piece = MeshKit.Quad(runtime, 0.09f);
         for (var i = 0; i < count; i++)
         {
             var color = Paints.ToColor(colors[i % colors.Length]);
             var jitter = new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 0.6f;
-            Parts.Add(confetti, $"Piece_{i}", piece, Paints.Glowing(color, 0.35f), jitter,
+            Parts.Add(confetti, $"Piece_{i}", piece, Paints.Glowing(runtime, color, 0.35f), jitter,
                 GameMath.Euler(random.NextSingle() * 360f, random.NextSingle() * 360f, 0f), isStatic: false, shadows: false);
         }
 

@@ -18,25 +18,26 @@ internal static class SceneryBuilder
     {
         var runtime = level.Runtime;
         var floor = runtime.CreateObject("Floor", level);
-        floor.AddComponent(new MeshRenderer { Mesh = MeshKit.Plane(size.X, size.Y, 8), Material = floorMaterial, IsStatic = true, CastShadows = false });
+        floor.AddComponent(new MeshRenderer { Mesh = MeshKit.Plane(runtime, size.X, size.Y, 8), Material = floorMaterial, IsStatic = true, CastShadows = false });
 
         // One solid slab under the floor and the verge around it, so a car that leaves the floor stays upright.
         var ground = runtime.CreateObject("Ground", level);
         ground.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent(new BoxCollider { Size = new Vector3(size.X + 80f, 1f, size.Y + 80f) });
-        Parts.Add(level, "Verge", MeshKit.Plane(size.X + 160f, size.Y + 160f, 4), Paints.Of(Verge), new Vector3(0f, -0.02f, 0f), shadows: false);
+        Parts.Add(level, "Verge", MeshKit.Plane(runtime, size.X + 160f, size.Y + 160f, 4), Paints.Of(runtime, Verge), new Vector3(0f, -0.02f, 0f), shadows: false);
 
         // A raised stone edge round the floor.
         var edge = 0.25f;
         var height = 0.12f;
-        Parts.Add(level, "Edge_N", MeshKit.Box(new Vector3(size.X + (2f * edge), height, edge)), Paints.Of(KerbStone), new Vector3(0f, height / 2f - 0.02f, (size.Y + edge) / 2f));
-        Parts.Add(level, "Edge_S", MeshKit.Box(new Vector3(size.X + (2f * edge), height, edge)), Paints.Of(KerbStone), new Vector3(0f, height / 2f - 0.02f, -(size.Y + edge) / 2f));
-        Parts.Add(level, "Edge_E", MeshKit.Box(new Vector3(edge, height, size.Y)), Paints.Of(KerbStone), new Vector3((size.X + edge) / 2f, height / 2f - 0.02f, 0f));
-        Parts.Add(level, "Edge_W", MeshKit.Box(new Vector3(edge, height, size.Y)), Paints.Of(KerbStone), new Vector3(-(size.X + edge) / 2f, height / 2f - 0.02f, 0f));
+        Parts.Add(level, "Edge_N", MeshKit.Box(runtime, new Vector3(size.X + (2f * edge), height, edge)), Paints.Of(runtime, KerbStone), new Vector3(0f, height / 2f - 0.02f, (size.Y + edge) / 2f));
+        Parts.Add(level, "Edge_S", MeshKit.Box(runtime, new Vector3(size.X + (2f * edge), height, edge)), Paints.Of(runtime, KerbStone), new Vector3(0f, height / 2f - 0.02f, -(size.Y + edge) / 2f));
+        Parts.Add(level, "Edge_E", MeshKit.Box(runtime, new Vector3(edge, height, size.Y)), Paints.Of(runtime, KerbStone), new Vector3((size.X + edge) / 2f, height / 2f - 0.02f, 0f));
+        Parts.Add(level, "Edge_W", MeshKit.Box(runtime, new Vector3(edge, height, size.Y)), Paints.Of(runtime, KerbStone), new Vector3(-(size.X + edge) / 2f, height / 2f - 0.02f, 0f));
     }
 
     public static void Decoration(SceneObject level, DecorationData decoration, int index)
     {
+        var runtime = level.Runtime;
         var position = decoration.Position!.Value;
         var size = decoration.Size!.Value;
         var rotation = GameMath.Euler(0f, decoration.Yaw, 0f);
@@ -47,28 +48,29 @@ internal static class SceneryBuilder
                 break;
             default:
                 var color = decoration.Color is { } c ? Paints.ToColor(c) : new Color(0.94f, 0.94f, 0.92f);
-                Parts.Add(level, $"Line_{index}", MeshKit.Box(size with { Y = 0.012f }), Paints.Of(color), position + new Vector3(0f, 0.006f, 0f), rotation, shadows: false);
+                Parts.Add(level, $"Line_{index}", MeshKit.Box(runtime, size with { Y = 0.012f }), Paints.Of(runtime, color), position + new Vector3(0f, 0.006f, 0f), rotation, shadows: false);
                 break;
         }
     }
 
     private static void LampPost(SceneObject level, string name, Vector3 position, Vector3 size, Quaternion rotation, RgbColor? color)
     {
-        var post = level.Runtime.CreateObject(name, level);
+        var runtime = level.Runtime;
+        var post = runtime.CreateObject(name, level);
         post.Transform.LocalPosition = position;
         post.Transform.LocalRotation = rotation;
-        var grey = Paints.Of(color is { } c ? Paints.ToColor(c) : PostGrey);
+        var grey = Paints.Of(runtime, color is { } c ? Paints.ToColor(c) : PostGrey);
         var r = size.X / 2f;
         var h = size.Y;
-        Parts.Add(post, "Footing", MeshKit.Cylinder(r * 1.8f, 0.3f, 10), Paints.Of(KerbStone), new Vector3(0f, 0.15f, 0f));
-        Parts.Add(post, "Pole", MeshKit.Cylinder(r * 0.7f, h, 10), grey, new Vector3(0f, h / 2f, 0f));
+        Parts.Add(post, "Footing", MeshKit.Cylinder(runtime, r * 1.8f, 0.3f, 10), Paints.Of(runtime, KerbStone), new Vector3(0f, 0.15f, 0f));
+        Parts.Add(post, "Pole", MeshKit.Cylinder(runtime, r * 0.7f, h, 10), grey, new Vector3(0f, h / 2f, 0f));
 
         // The arm reaches towards the floor's middle line, so lamps on both sides light the lane.
         var towardsMiddle = position.X > 0f ? -1f : 1f;
         var arm = 1.1f;
-        Parts.Add(post, "Arm", MeshKit.Box(new Vector3(arm, 0.08f, 0.1f)), grey, new Vector3(towardsMiddle * arm / 2f, h - 0.1f, 0f));
-        Parts.Add(post, "Head", MeshKit.Box(new Vector3(0.5f, 0.12f, 0.26f)), grey, new Vector3(towardsMiddle * arm, h - 0.12f, 0f));
-        Parts.Add(post, "Lamp", MeshKit.Box(new Vector3(0.42f, 0.03f, 0.2f)), Paints.Glowing(new Color(1f, 0.93f, 0.75f), 1f),
+        Parts.Add(post, "Arm", MeshKit.Box(runtime, new Vector3(arm, 0.08f, 0.1f)), grey, new Vector3(towardsMiddle * arm / 2f, h - 0.1f, 0f));
+        Parts.Add(post, "Head", MeshKit.Box(runtime, new Vector3(0.5f, 0.12f, 0.26f)), grey, new Vector3(towardsMiddle * arm, h - 0.12f, 0f));
+        Parts.Add(post, "Lamp", MeshKit.Box(runtime, new Vector3(0.42f, 0.03f, 0.2f)), Paints.Glowing(runtime, new Color(1f, 0.93f, 0.75f), 1f),
             new Vector3(towardsMiddle * arm, h - 0.19f, 0f), shadows: false);
     }
 }

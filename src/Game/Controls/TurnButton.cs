@@ -71,6 +71,7 @@ public abstract class TurnButton : Component, IPointerDownHandler, IPointerUpHan
         LeftTurn.ispress = RightTurn.ispress = false;
         LeftTurn.held = RightTurn.held = false;
         LeftTurn.pressOrder = RightTurn.pressOrder = 0;
+        s_presses = 0;
     }
 
     public void OnPointerDown(PointerEventData eventData) => Press();

@@ -15,6 +15,7 @@ public static class RampBuilder
 {
     public static SceneObject Add(SceneObject parent, RampData data, int index)
     {
+        var runtime = parent.Runtime;
         var size = data.Size ?? new Vector3(8f, 0.12f, 8f);
         var root = parent.Scene.CreateObject($"Ramp {index + 1}", parent);
         root.Transform.LocalPosition = data.Position ?? Vector3.Zero;
@@ -22,8 +23,8 @@ public static class RampBuilder
 
         // A painted disc on the floor marks where the deck's corners sweep.
         var sweep = MathF.Sqrt(size.X * size.X + size.Z * size.Z) / 2f;
-        LevelObjectArt.Part(root, "Sweep", LevelObjectArt.Disc(sweep + 0.2f, 0.012f), LevelObjectArt.Hazard, Vector3.Zero, isStatic: true);
-        LevelObjectArt.Part(root, "Sweep Inner", LevelObjectArt.Disc(sweep, 0.014f), LevelObjectArt.Concrete, Vector3.Zero, isStatic: true);
+        LevelObjectArt.Part(root, "Sweep", LevelObjectArt.Disc(runtime, sweep + 0.2f, 0.012f), LevelObjectArt.Hazard, Vector3.Zero, isStatic: true);
+        LevelObjectArt.Part(root, "Sweep Inner", LevelObjectArt.Disc(runtime, sweep, 0.014f), LevelObjectArt.Concrete, Vector3.Zero, isStatic: true);
 
         var deck = root.Scene.CreateObject("Deck", root);
         deck.Tag = StaticObjects.Lifter;
@@ -39,7 +40,7 @@ public static class RampBuilder
 
         LevelObjectArt.Block(deck, "Surface", size, LevelObjectArt.DarkSteel, Vector3.Zero);
         // Yellow rims along the sides and a stripe down the middle, in one mesh.
-        var rim = LevelObjectArt.Box(new Vector3(0.15f, 0.02f, size.Z));
+        var rim = LevelObjectArt.Box(runtime, new Vector3(0.15f, 0.02f, size.Z));
         var markings = LevelObjectArt.Merged(rim, [Matrix4x4.CreateTranslation(-size.X / 2f + 0.075f, size.Y + 0.01f, 0f), Matrix4x4.CreateTranslation(size.X / 2f - 0.075f, size.Y + 0.01f, 0f), Matrix4x4.CreateScale(2f, 1f, 0.6f) * Matrix4x4.CreateTranslation(0f, size.Y + 0.01f, 0f)], "Deck markings");
         LevelObjectArt.Part(deck, "Markings", markings, LevelObjectArt.Hazard, Vector3.Zero);
         return root;

@@ -36,6 +36,7 @@ public static class SpikeStripBuilder
 
     public static SceneObject Add(SceneObject parent, SpikeStripData data, int index)
     {
+        var runtime = parent.Runtime;
         var size = data.Size ?? new Vector3(3.5f, 0.6f, 0.8f);
         var root = parent.Scene.CreateObject($"SpikeStrip {index + 1}", parent);
         root.Tag = StaticObjects.ParkingSpikes;
@@ -80,7 +81,7 @@ public static class SpikeStripBuilder
             }
         }
 
-        LevelObjectArt.MergedPart(spikes, "Spike row", LevelObjectArt.Cone(0.1f, size.Y), placements, LevelObjectArt.Steel);
+        LevelObjectArt.MergedPart(spikes, "Spike row", LevelObjectArt.Cone(runtime, 0.1f, size.Y), placements, LevelObjectArt.Steel);
         return root;
     }
 

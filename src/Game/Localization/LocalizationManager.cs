@@ -39,8 +39,8 @@ public sealed class LocalizationManager : Component
 
     public int currentLanguage;
 
-    /// <summary>Forgets the manager and every subscriber, for a fresh start (tests).</summary>
-    public static void ResetStatics()
+    /// <summary>Forgets the manager and every subscriber, for a fresh runtime (see <see cref="SharedState"/>).</summary>
+    internal static void ResetShared()
     {
         instance = null;
         onLanguageChange = null;

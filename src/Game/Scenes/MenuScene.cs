@@ -120,11 +120,11 @@ public static partial class MenuScene
             // Without the content folder the menu still opens, over an empty turntable.
             if (data.Model is null)
             {
-                materials[i] = BodyPaint.For(i, BodyPaint.Colors[0]);
+                materials[i] = BodyPaint.For(scene.Runtime, i, BodyPaint.Colors[0]);
             }
             else
             {
-                materials[i] = BodyPaint.For(i, data);
+                materials[i] = BodyPaint.For(scene.Runtime, i, data);
                 VehicleModelBuilder.Build(stand, data, materials[i]);
             }
 

@@ -8,8 +8,8 @@ namespace Game.Tracks;
 
 /// <summary>
 /// One level with one vehicle on its start point in a runtime of its own, with detached driver controls:
-/// what headless drives are made of (solution recordings, replays, benchmarks). Touches the shared driver
-/// and outcome state, so only one may run at a time.
+/// what headless drives are made of (solution recordings, replays, benchmarks). Its controls are the shared
+/// driver controls, so only one may run at a time; the game's shared state is reset as it starts and ends.
 /// </summary>
 public sealed class LevelDrive : IDisposable
 {
@@ -18,7 +18,7 @@ public sealed class LevelDrive : IDisposable
     /// <param name="dataDirectory">Where the runtime keeps its files; null keeps everything in memory.</param>
     public LevelDrive(GameplayContent content, int level, int vehicle, string? dataDirectory = null)
     {
-        ResetSharedState();
+        SharedState.Reset();
         Runtime = new Runtime(options: new RuntimeOptions { DataDirectory = dataDirectory });
         Runtime.Prefs.SetInt("Control_Change", 0);
         Runtime.Prefs.SetInt("Sound", 1);
@@ -62,16 +62,6 @@ public sealed class LevelDrive : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        ResetSharedState();
-    }
-
-    /// <summary>Clears the driver controls, the arrow buttons and the level's outcome, shared by every scene.</summary>
-    public static void ResetSharedState()
-    {
-        InputManager.Instance = null;
-        GamePlay.Instance = null;
-        GamePlay.isWin = false;
-        GamePlay.isFailed = false;
-        TurnButton.ResetShared();
+        SharedState.Reset();
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Rendering;
 using Game.Content;
 using Game.Content.Art;
@@ -5,17 +6,15 @@ using Game.Content.Art;
 namespace Game.Vehicle;
 
 /// <summary>
-/// The body colours the player can choose and one shared body material per vehicle. The menu's showcase and
-/// the gameplay vehicle draw their bodies with the same material, so a colour chosen in the menu shows in
-/// the level without the level reading any setting.
+/// The body colours the player can choose and one shared body material per vehicle in each runtime. The
+/// menu's showcase and the gameplay vehicle draw their bodies with the same material, so a colour chosen in
+/// the menu shows in the level without the level reading any setting; another runtime in the same process
+/// paints its own.
 /// </summary>
 public static class BodyPaint
 {
     /// <summary>The first colours are everyone's; the rest are unlocked one by one.</summary>
     public const int FreeColorCount = 3;
-
-    private static readonly Dictionary<int, Material> Materials = [];
-    private static readonly Lock Gate = new();
 
     /// <summary>The selectable body colours, by colour index.</summary>
     public static IReadOnlyList<Color> Colors { get; } =
@@ -37,25 +36,23 @@ public static class BodyPaint
     ];
 
     /// <summary>
-    /// The shared body material of vehicle <paramref name="vehicleIndex"/>; the first call makes it in
-    /// <paramref name="initial"/>, the colour the vehicle has until the player picks one.
+    /// The body material of vehicle <paramref name="vehicleIndex"/> in <paramref name="runtime"/>; the first call
+    /// makes it in <paramref name="initial"/>, the colour the vehicle has until the player picks one.
     /// </summary>
-    public static Material For(int vehicleIndex, Color initial)
+    public static Material For(Runtime runtime, int vehicleIndex, Color initial)
     {
-        lock (Gate)
+        var materials = runtime.Services.GetOrAdd<BodyMaterials>();
+        if (!materials.ByVehicle.TryGetValue(vehicleIndex, out var material))
         {
-            if (!Materials.TryGetValue(vehicleIndex, out var material))
-            {
-                Materials[vehicleIndex] = material = new Material($"Body {vehicleIndex}", initial);
-            }
-
-            return material;
+            materials.ByVehicle[vehicleIndex] = material = new Material($"Body {vehicleIndex}", initial);
         }
+
+        return material;
     }
 
-    /// <summary>The shared body material of catalogue vehicle <paramref name="vehicleIndex"/>, at first in its catalogue colour.</summary>
-    public static Material For(int vehicleIndex, VehicleData vehicle) =>
-        For(vehicleIndex, Paints.ToColor(vehicle.Model!.Body!.Color!.Value));
+    /// <summary>The body material of catalogue vehicle <paramref name="vehicleIndex"/> in <paramref name="runtime"/>, at first in its catalogue colour.</summary>
+    public static Material For(Runtime runtime, int vehicleIndex, VehicleData vehicle) =>
+        For(runtime, vehicleIndex, Paints.ToColor(vehicle.Model!.Body!.Color!.Value));
 
     /// <summary>Repaints a body material in colour <paramref name="colorIndex"/>; false for an index out of range.</summary>
     public static bool Apply(Material body, int colorIndex)
@@ -67,5 +64,11 @@ public static class BodyPaint
 
         body.Color = Colors[colorIndex];
         return true;
+    }
+
+    /// <summary>A runtime's body materials by vehicle index, kept among its services.</summary>
+    private sealed class BodyMaterials
+    {
+        public Dictionary<int, Material> ByVehicle { get; } = [];
     }
 }

@@ -42,12 +42,12 @@ public static class VehicleModelBuilder
 
         // The body: a lower slab and a shoulder whose upper edges are bevelled in, so it does not read as a crate.
         var lowerHeight = s.Y * 0.58f;
-        parts.Add("Body", MeshKit.Box(new Vector3(s.X, lowerHeight, s.Z)), body, new Vector3(o.X, o.Y - (s.Y / 2f) + (lowerHeight / 2f), o.Z));
+        parts.Add("Body", MeshKit.Box(runtime, new Vector3(s.X, lowerHeight, s.Z)), body, new Vector3(o.X, o.Y - (s.Y / 2f) + (lowerHeight / 2f), o.Z));
         var shoulder = s.Y - lowerHeight;
-        parts.Add("Body_Shoulder", MeshKit.Frustum(new Vector2(s.X, s.Z), new Vector2(s.X - 0.14f, s.Z - 0.22f), shoulder),
+        parts.Add("Body_Shoulder", MeshKit.Frustum(runtime, new Vector2(s.X, s.Z), new Vector2(s.X - 0.14f, s.Z - 0.22f), shoulder),
             body, new Vector3(o.X, o.Y + (s.Y / 2f) - (shoulder / 2f), o.Z));
-        parts.Add("Sill_L", MeshKit.Box(new Vector3(0.03f, 0.09f, s.Z * 0.56f)), Paints.Of(Trim), new Vector3(o.X - (s.X / 2f), o.Y - (s.Y / 2f) + 0.07f, o.Z));
-        parts.Add("Sill_R", MeshKit.Box(new Vector3(0.03f, 0.09f, s.Z * 0.56f)), Paints.Of(Trim), new Vector3(o.X + (s.X / 2f), o.Y - (s.Y / 2f) + 0.07f, o.Z));
+        parts.Add("Sill_L", MeshKit.Box(runtime, new Vector3(0.03f, 0.09f, s.Z * 0.56f)), Paints.Of(runtime, Trim), new Vector3(o.X - (s.X / 2f), o.Y - (s.Y / 2f) + 0.07f, o.Z));
+        parts.Add("Sill_R", MeshKit.Box(runtime, new Vector3(0.03f, 0.09f, s.Z * 0.56f)), Paints.Of(runtime, Trim), new Vector3(o.X + (s.X / 2f), o.Y - (s.Y / 2f) + 0.07f, o.Z));
 
         AddCabin(parts, vehicle.Model.Cabin!, body);
         AddBumper(parts, "Bumper_Front", vehicle.Model.FrontBumper, front: true);
@@ -55,12 +55,12 @@ public static class VehicleModelBuilder
 
         // Nose: a grille with a chrome bar between two headlamps.
         var grilleY = o.Y - (s.Y * 0.08f);
-        parts.Add("Grille", MeshKit.Box(new Vector3(s.X * 0.42f, s.Y * 0.3f, 0.03f)), Paints.Of(Trim), new Vector3(o.X, grilleY, front + 0.01f));
-        parts.Add("Grille_Bar", MeshKit.Box(new Vector3(s.X * 0.44f, 0.035f, 0.04f)), Paints.Of(Chrome), new Vector3(o.X, grilleY, front + 0.015f), shadows: false);
+        parts.Add("Grille", MeshKit.Box(runtime, new Vector3(s.X * 0.42f, s.Y * 0.3f, 0.03f)), Paints.Of(runtime, Trim), new Vector3(o.X, grilleY, front + 0.01f));
+        parts.Add("Grille_Bar", MeshKit.Box(runtime, new Vector3(s.X * 0.44f, 0.035f, 0.04f)), Paints.Of(runtime, Chrome), new Vector3(o.X, grilleY, front + 0.015f), shadows: false);
         var lampX = (s.X / 2f) - (s.X * 0.14f);
-        var headlamp = MeshKit.Box(new Vector3(s.X * 0.2f, s.Y * 0.17f, 0.04f));
-        parts.Add("Headlight_L", headlamp, Paints.Glowing(new Color(1f, 0.96f, 0.82f), 0.9f), new Vector3(o.X - lampX, o.Y + (s.Y * 0.12f), front + 0.01f), shadows: false);
-        parts.Add("Headlight_R", headlamp, Paints.Glowing(new Color(1f, 0.96f, 0.82f), 0.9f), new Vector3(o.X + lampX, o.Y + (s.Y * 0.12f), front + 0.01f), shadows: false);
+        var headlamp = MeshKit.Box(runtime, new Vector3(s.X * 0.2f, s.Y * 0.17f, 0.04f));
+        parts.Add("Headlight_L", headlamp, Paints.Glowing(runtime, new Color(1f, 0.96f, 0.82f), 0.9f), new Vector3(o.X - lampX, o.Y + (s.Y * 0.12f), front + 0.01f), shadows: false);
+        parts.Add("Headlight_R", headlamp, Paints.Glowing(runtime, new Color(1f, 0.96f, 0.82f), 0.9f), new Vector3(o.X + lampX, o.Y + (s.Y * 0.12f), front + 0.01f), shadows: false);
 
         AddWheelArches(parts, vehicle.Wheels!, o, s);
 
@@ -72,24 +72,24 @@ public static class VehicleModelBuilder
         for (var i = 0; i < lights.Brake!.Length; i++)
         {
             var at = lights.Brake[i];
-            parts.Add($"Tail_Lamp_{i}", MeshKit.Box(tailLamp), Paints.Glowing(TailLens, 0.25f), at, shadows: false);
-            parts.AddTo(brakeLights, $"Brake_Light_{i}", MeshKit.Box(tailLamp + new Vector3(0.01f, 0.01f, 0f)),
-                Paints.Glowing(new Color(1f, 0.08f, 0.06f), 1.6f), at - new Vector3(0f, 0f, 0.012f));
+            parts.Add($"Tail_Lamp_{i}", MeshKit.Box(runtime, tailLamp), Paints.Glowing(runtime, TailLens, 0.25f), at, shadows: false);
+            parts.AddTo(brakeLights, $"Brake_Light_{i}", MeshKit.Box(runtime, tailLamp + new Vector3(0.01f, 0.01f, 0f)),
+                Paints.Glowing(runtime, new Color(1f, 0.08f, 0.06f), 1.6f), at - new Vector3(0f, 0f, 0.012f));
         }
 
         var cabin = vehicle.Model.Cabin!;
         var cabinTop = cabin.Offset!.Value.Y + (cabin.Size!.Value.Y / 2f);
         var cabinRear = cabin.Offset.Value.Z - (cabin.Size.Value.Z / 2f);
-        parts.AddTo(brakeLights, "Brake_Light_High", MeshKit.Box(new Vector3(0.42f, 0.045f, 0.03f)),
-            Paints.Glowing(new Color(1f, 0.08f, 0.06f), 1.6f), new Vector3(cabin.Offset.Value.X, cabinTop - 0.04f, cabinRear + (cabin.Size.Value.Z * 0.19f) - 0.02f));
+        parts.AddTo(brakeLights, "Brake_Light_High", MeshKit.Box(runtime, new Vector3(0.42f, 0.045f, 0.03f)),
+            Paints.Glowing(runtime, new Color(1f, 0.08f, 0.06f), 1.6f), new Vector3(cabin.Offset.Value.X, cabinTop - 0.04f, cabinRear + (cabin.Size.Value.Z * 0.19f) - 0.02f));
 
         for (var i = 0; i < lights.Reverse!.Length; i++)
         {
             var at = lights.Reverse[i];
             var lens = new Vector3(0.15f, 0.08f, 0.025f);
-            parts.Add($"Reverse_Lens_{i}", MeshKit.Box(lens), Paints.Of(ReverseLens), at, shadows: false);
-            parts.AddTo(reverseLights, $"Reverse_Light_{i}", MeshKit.Box(lens + new Vector3(0.01f, 0.01f, 0f)),
-                Paints.Glowing(new Color(1f, 1f, 0.95f), 1.4f), at - new Vector3(0f, 0f, 0.01f));
+            parts.Add($"Reverse_Lens_{i}", MeshKit.Box(runtime, lens), Paints.Of(runtime, ReverseLens), at, shadows: false);
+            parts.AddTo(reverseLights, $"Reverse_Light_{i}", MeshKit.Box(runtime, lens + new Vector3(0.01f, 0.01f, 0f)),
+                Paints.Glowing(runtime, new Color(1f, 1f, 0.95f), 1.4f), at - new Vector3(0f, 0f, 0.01f));
         }
 
         var steering = AddSteeringWheel(parts, runtime, model, cabin);
@@ -99,23 +99,24 @@ public static class VehicleModelBuilder
 
     private static void AddCabin(PartMaker parts, ModelPartData cabin, Material body)
     {
+        var runtime = parts.Runtime;
         var c = cabin.Offset!.Value;
         var s = cabin.Size!.Value;
-        var glass = Paints.Of(Color.Lerp(Paints.ToColor(cabin.Color!.Value), new Color(0.32f, 0.42f, 0.52f), 0.35f));
+        var glass = Paints.Of(runtime, Color.Lerp(Paints.ToColor(cabin.Color!.Value), new Color(0.32f, 0.42f, 0.52f), 0.35f));
 
         // Raked screens: the roof is narrower and shorter than the waist and sits a little back.
         var top = new Vector2(s.X - 0.24f, s.Z * 0.6f);
         var shift = -s.Z * 0.05f;
-        parts.Add("Cabin", MeshKit.Frustum(new Vector2(s.X, s.Z), top, s.Y, shift), glass, c);
-        parts.Add("Roof", MeshKit.Frustum(top + new Vector2(0.05f, 0.06f), top - new Vector2(0.04f, 0.08f), 0.07f),
+        parts.Add("Cabin", MeshKit.Frustum(runtime, new Vector2(s.X, s.Z), top, s.Y, shift), glass, c);
+        parts.Add("Roof", MeshKit.Frustum(runtime, top + new Vector2(0.05f, 0.06f), top - new Vector2(0.04f, 0.08f), 0.07f),
             body, new Vector3(c.X, c.Y + (s.Y / 2f) + 0.03f, c.Z + shift));
-        parts.Add("Waist_Line", MeshKit.Box(new Vector3(s.X + 0.02f, 0.05f, s.Z + 0.02f)), body, new Vector3(c.X, c.Y - (s.Y / 2f) + 0.02f, c.Z));
+        parts.Add("Waist_Line", MeshKit.Box(runtime, new Vector3(s.X + 0.02f, 0.05f, s.Z + 0.02f)), body, new Vector3(c.X, c.Y - (s.Y / 2f) + 0.02f, c.Z));
 
         // Pillars between the windows, in the body's paint.
-        var pillar = MeshKit.Box(new Vector3(s.X - 0.1f, s.Y * 0.92f, 0.07f));
+        var pillar = MeshKit.Box(runtime, new Vector3(s.X - 0.1f, s.Y * 0.92f, 0.07f));
         parts.Add("Pillar_B", pillar, body, new Vector3(c.X, c.Y, c.Z + (s.Z * 0.08f)), shadows: false);
 
-        var mirror = MeshKit.Box(new Vector3(0.17f, 0.1f, 0.1f));
+        var mirror = MeshKit.Box(runtime, new Vector3(0.17f, 0.1f, 0.1f));
         var mirrorZ = c.Z + (s.Z / 2f) - 0.18f;
         var mirrorY = c.Y - (s.Y / 2f) + 0.1f;
         parts.Add("Mirror_L", mirror, body, new Vector3(c.X - (s.X / 2f) - 0.08f, mirrorY, mirrorZ), shadows: false);
@@ -124,6 +125,7 @@ public static class VehicleModelBuilder
 
     private static void AddBumper(PartMaker parts, string name, ModelPartData? bumper, bool front)
     {
+        var runtime = parts.Runtime;
         if (bumper is null)
         {
             return;
@@ -131,22 +133,23 @@ public static class VehicleModelBuilder
 
         var at = bumper.Offset!.Value;
         var size = bumper.Size!.Value;
-        parts.Add(name, MeshKit.Frustum(new Vector2(size.X, size.Z), new Vector2(size.X - 0.06f, size.Z), size.Y), Paints.Of(bumper.Color!.Value), at);
+        parts.Add(name, MeshKit.Frustum(runtime, new Vector2(size.X, size.Z), new Vector2(size.X - 0.06f, size.Z), size.Y), Paints.Of(runtime, bumper.Color!.Value), at);
         var face = at.Z + ((front ? 1f : -1f) * ((size.Z / 2f) + 0.006f));
-        parts.Add(name + "_Plate", MeshKit.Box(new Vector3(0.52f, 0.12f, 0.012f)), Paints.Of(Plate), new Vector3(at.X, at.Y, face), shadows: false);
+        parts.Add(name + "_Plate", MeshKit.Box(runtime, new Vector3(0.52f, 0.12f, 0.012f)), Paints.Of(runtime, Plate), new Vector3(at.X, at.Y, face), shadows: false);
     }
 
     private static void AddWheelArches(PartMaker parts, WheelSetData wheels, Vector3 o, Vector3 s)
     {
+        var runtime = parts.Runtime;
         var r = wheels.Radius!.Value;
-        var arch = MeshKit.Frustum(new Vector2(0.025f, (2f * r) + 0.22f), new Vector2(0.025f, (2f * r) - 0.05f), r * 0.62f);
+        var arch = MeshKit.Frustum(runtime, new Vector2(0.025f, (2f * r) + 0.22f), new Vector2(0.025f, (2f * r) - 0.05f), r * 0.62f);
         var corners = new[] { wheels.FrontLeft!.Value, wheels.FrontRight!.Value, wheels.RearLeft!.Value, wheels.RearRight!.Value };
         var bottom = o.Y - (s.Y / 2f);
         for (var i = 0; i < 4; i++)
         {
             var w = corners[i];
             var side = w.X < 0f ? -1f : 1f;
-            parts.Add($"Arch_{i}", arch, Paints.Of(Trim), new Vector3(o.X + (side * ((s.X / 2f) + 0.004f)), bottom + (r * 0.31f), w.Z), shadows: false);
+            parts.Add($"Arch_{i}", arch, Paints.Of(runtime, Trim), new Vector3(o.X + (side * ((s.X / 2f) + 0.004f)), bottom + (r * 0.31f), w.Z), shadows: false);
         }
     }
 
@@ -159,8 +162,8 @@ public static class VehicleModelBuilder
         var wheel = runtime.CreateObject("Steering_Wheel", model);
         wheel.Transform.LocalPosition = new Vector3(c.X - (s.X * 0.22f), c.Y - (s.Y * 0.15f), c.Z + (s.Z * 0.18f));
         wheel.Transform.LocalRotation = GameMath.Euler(-25f, 0f, 0f);
-        parts.AddTo(wheel, "Steering_Rim", MeshKit.Drum(0.17f, 0.03f, 14), Paints.Of(Trim), Vector3.Zero, GameMath.Euler(0f, 90f, 0f));
-        parts.AddTo(wheel, "Steering_Spoke", MeshKit.Box(new Vector3(0.3f, 0.035f, 0.02f)), Paints.Of(Chrome), Vector3.Zero);
+        parts.AddTo(wheel, "Steering_Rim", MeshKit.Drum(runtime, 0.17f, 0.03f, 14), Paints.Of(runtime, Trim), Vector3.Zero, GameMath.Euler(0f, 90f, 0f));
+        parts.AddTo(wheel, "Steering_Spoke", MeshKit.Box(runtime, new Vector3(0.3f, 0.035f, 0.02f)), Paints.Of(runtime, Chrome), Vector3.Zero);
         return wheel.Transform;
     }
 
@@ -175,16 +178,16 @@ public static class VehicleModelBuilder
             var pivot = runtime.CreateObject(WheelNames[i], parent);
             pivot.Transform.LocalPosition = centres[i];
             var parts = new PartMaker(runtime, pivot, castShadows);
-            parts.Add("Tyre", MeshKit.Drum(r, width, 18), Paints.Of(Rubber), Vector3.Zero);
-            parts.Add("Sidewall", MeshKit.Drum(r * 0.8f, width + 0.012f, 18), Paints.Of(new Color(0.16f, 0.16f, 0.17f)), Vector3.Zero, shadows: false);
-            parts.Add("Rim", MeshKit.Drum(r * 0.6f, width + 0.024f, 14), Paints.Of(Chrome), Vector3.Zero, shadows: false);
-            parts.Add("Hub", MeshKit.Drum(r * 0.18f, width + 0.05f, 8), Paints.Of(Trim), Vector3.Zero, shadows: false);
+            parts.Add("Tyre", MeshKit.Drum(runtime, r, width, 18), Paints.Of(runtime, Rubber), Vector3.Zero);
+            parts.Add("Sidewall", MeshKit.Drum(runtime, r * 0.8f, width + 0.012f, 18), Paints.Of(runtime, new Color(0.16f, 0.16f, 0.17f)), Vector3.Zero, shadows: false);
+            parts.Add("Rim", MeshKit.Drum(runtime, r * 0.6f, width + 0.024f, 14), Paints.Of(runtime, Chrome), Vector3.Zero, shadows: false);
+            parts.Add("Hub", MeshKit.Drum(runtime, r * 0.18f, width + 0.05f, 8), Paints.Of(runtime, Trim), Vector3.Zero, shadows: false);
 
             // Spokes, so that a rolling wheel is seen to turn.
-            var spoke = MeshKit.Box(new Vector3(width + 0.036f, r * 1.12f, r * 0.13f));
+            var spoke = MeshKit.Box(runtime, new Vector3(width + 0.036f, r * 1.12f, r * 0.13f));
             for (var k = 0; k < 3; k++)
             {
-                parts.Add($"Spoke_{k}", spoke, Paints.Of(new Color(0.5f, 0.52f, 0.55f)), Vector3.Zero, GameMath.Euler(k * 60f, 0f, 0f), shadows: false);
+                parts.Add($"Spoke_{k}", spoke, Paints.Of(runtime, new Color(0.5f, 0.52f, 0.55f)), Vector3.Zero, GameMath.Euler(k * 60f, 0f, 0f), shadows: false);
             }
 
             wheels[i] = pivot;
@@ -196,6 +199,8 @@ public static class VehicleModelBuilder
     /// <summary>Adds drawn parts under one object.</summary>
     private readonly struct PartMaker(Runtime runtime, SceneObject under, bool castShadows)
     {
+        public Runtime Runtime => runtime;
+
         public void Add(string name, Mesh mesh, Material material, Vector3 position, Quaternion? rotation = null, bool shadows = true) =>
             AddTo(under, name, mesh, material, position, rotation, shadows);
 

@@ -23,7 +23,7 @@ public static class VehicleTemplates
     private const float RestSagShare = 0.8f;
 
     /// <summary>The highlight flashed on the barrier that ended a run.</summary>
-    public static Material Highlight { get; } = Paints.Glowing(new Color(1f, 0.18f, 0.12f), 1.1f);
+    public static Material Highlight(Runtime runtime) => Paints.Glowing(runtime, new Color(1f, 0.18f, 0.12f), 1.1f);
 
     /// <summary>Templates for every vehicle of the catalogue, by vehicle index.</summary>
     public static Template[] FromCatalogue(VehicleCatalogueData catalogue)
@@ -38,15 +38,14 @@ public static class VehicleTemplates
         return templates;
     }
 
-    /// <summary>The template of one checked vehicle; <paramref name="index"/> picks its shared body paint.</summary>
+    /// <summary>The template of one checked vehicle; <paramref name="index"/> picks its body paint in the runtime it is built in.</summary>
     /// <remarks>
     /// Vehicles meant for the vehicle package are built with this car controller too, until the package
     /// stand-in and its crash add-on exist.
     /// </remarks>
     public static Template For(VehicleData vehicle, int index)
     {
-        var paint = BodyPaint.For(index, vehicle);
-        return new Template(vehicle.Name!, root => Build(root, vehicle, paint));
+        return new Template(vehicle.Name!, root => Build(root, vehicle, BodyPaint.For(root.Runtime, index, vehicle)));
     }
 
     private static void Build(SceneObject root, VehicleData vehicle, Material paint)
@@ -79,7 +78,7 @@ public static class VehicleTemplates
         if (vehicle.Kind == VehicleKind.Package)
         {
             // The vehicle package drives it; the crash add-on gives it the game's rules.
-            PackageVehicleEquipment.Equip(root, vehicle, colliders, model.Wheels, Highlight);
+            PackageVehicleEquipment.Equip(root, vehicle, colliders, model.Wheels, Highlight(runtime));
             return;
         }
 
@@ -98,7 +97,7 @@ public static class VehicleTemplates
             Reverse_Lights = model.ReverseLights,
             Steering_Wheel = model.SteeringWheel,
             COM = com.Transform,
-            ChangeableMaterial = Highlight,
+            ChangeableMaterial = Highlight(runtime),
             pitchMin = sound.pitchMin ?? 0.6f,
             pitchMax = sound.pitchMax ?? 2f,
             pitchMultiplier = sound.pitchMultiplier ?? 0.1f,

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
@@ -154,6 +155,46 @@ public sealed class AnimatorTests : IDisposable
 
         Assert.False(first.Enabled);
         Assert.True(second.Enabled);
+    }
+
+    [Fact]
+    public void Runtimes_on_two_threads_each_disable_all_of_their_own_animators()
+    {
+        // Each runtime on a thread of its own, as a tool and a test (or two tools) may run them side by side.
+        var controller = AnimatorController.Single(Slide("slide", Vector3.Zero, Vector3.One, 1f));
+        var failures = new ConcurrentQueue<string>();
+        void Work()
+        {
+            try
+            {
+                using var runtime = new Runtime();
+                var animators = new List<Animator>();
+                for (var i = 0; i < 64; i++)
+                {
+                    animators.Add(runtime.CreateObject($"Prop {i}").AddComponent(new Animator { Controller = controller }));
+                }
+
+                for (var round = 0; round < 300; round++)
+                {
+                    animators.ForEach(a => a.Enabled = true);
+                    Animator.DisableAll(runtime);
+                    if (animators.Count(a => a.Enabled) is var left and > 0)
+                    {
+                        failures.Enqueue($"round {round}: {left} still enabled");
+                    }
+                }
+            }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+            {
+                failures.Enqueue(e.GetType().Name + ": " + e.Message);
+            }
+        }
+
+        var threads = new[] { new Thread(Work), new Thread(Work) };
+        Array.ForEach(threads, t => t.Start());
+        Assert.All(threads, t => Assert.True(t.Join(TimeSpan.FromSeconds(30))));
+
+        Assert.Empty(failures);
     }
 
     private sealed class Listener : Component

@@ -13,7 +13,7 @@ internal sealed class AdManagerFixture : IDisposable
 {
     public AdManagerFixture(string device = "Desk 1", Action<AdsIds_GP>? configure = null)
     {
-        AdsRun.ResetStatics();
+        SharedState.Reset();
         Harness = new RuntimeHarness(new Runtime(options: new RuntimeOptions { Headless = false }));
         Network = new RecordingAdNetwork(Runtime);
         Runtime.Services.Set<Engine.Services.Ads.IAdNetwork>(Network);
@@ -55,7 +55,7 @@ internal sealed class AdManagerFixture : IDisposable
         }
         finally
         {
-            AdsRun.ResetStatics();
+            SharedState.Reset();
         }
     }
 }

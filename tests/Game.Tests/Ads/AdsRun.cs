@@ -1,8 +1,5 @@
 using Engine.Core;
 using Engine.Hosting;
-using Game.Ads;
-using Game.Controls;
-using Game.Gameplay;
 using Game.Tests.Gameplay;
 using ParkingGame;
 
@@ -18,7 +15,7 @@ internal sealed class AdsRun : IDisposable
 
     public AdsRun()
     {
-        ResetStatics();
+        SharedState.Reset();
         Runtime = Launcher.CreateRuntime(dataDirectory: null, headless: true);
         Runtime.Services.Set(TestContent.Create(levels: 9));
         var keys = Runtime.CreateObject("OutcomeKeys");
@@ -43,18 +40,6 @@ internal sealed class AdsRun : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        ResetStatics();
-    }
-
-    public static void ResetStatics()
-    {
-        AdMob_GP.Instance = null;
-        RewardedAdsController.Instance = null;
-        AdsIds_GP.isHuaweiDevice = false;
-        GamePlay.Instance = null;
-        GamePlay.isWin = false;
-        GamePlay.isFailed = false;
-        GamePlay.ispaused = false;
-        InputManager.Instance = null;
+        SharedState.Reset();
     }
 }

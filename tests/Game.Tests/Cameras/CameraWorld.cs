@@ -9,7 +9,13 @@ internal sealed class CameraWorld : IDisposable
 {
     public const float Dt = 0.02f;
 
-    public RuntimeHarness Harness { get; } = new(new Runtime(options: new RuntimeOptions { Headless = true, EchoLogToConsole = false }), Dt);
+    public CameraWorld()
+    {
+        SharedState.Reset();
+        Harness = new RuntimeHarness(new Runtime(options: new RuntimeOptions { Headless = true, EchoLogToConsole = false }), Dt);
+    }
+
+    public RuntimeHarness Harness { get; }
 
     public Runtime Runtime => Harness.Runtime;
 
@@ -24,5 +30,15 @@ internal sealed class CameraWorld : IDisposable
 
     public void Frames(int count) => Harness.Frames(count, static _ => { });
 
-    public void Dispose() => Harness.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            Harness.Dispose();
+        }
+        finally
+        {
+            SharedState.Reset();
+        }
+    }
 }

@@ -20,7 +20,6 @@ public sealed class OrbitCameraTests : IDisposable
     public void Dispose()
     {
         _world.Dispose();
-        GamePlay.Instance = null;
     }
 
     [Fact]

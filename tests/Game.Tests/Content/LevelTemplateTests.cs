@@ -11,6 +11,31 @@ namespace Game.Tests.Content;
 
 public sealed class LevelTemplateTests
 {
+    [Fact]
+    public void Runtimes_draw_with_meshes_and_materials_of_their_own_that_each_shares_among_its_parts()
+    {
+        // The last level has moving level objects besides barriers, bay and scenery; a car adds the vehicle parts.
+        (HashSet<Mesh> Meshes, HashSet<Material> Materials, int Renderers) Build(Runtime runtime)
+        {
+            runtime.Instantiate(ShippedLevels.Content.LevelTemplates[^1]);
+            runtime.Instantiate(ShippedLevels.Content.VehicleTemplates[0], new Vector3(0f, 0.5f, 0f), Quaternion.Identity);
+            var renderers = new List<MeshRenderer>();
+            runtime.FindComponents(renderers, includeInactive: true);
+            return ([.. renderers.Select(r => r.Mesh!)], [.. renderers.Select(r => r.Material!)], renderers.Count);
+        }
+
+        using var first = new Runtime();
+        using var second = new Runtime();
+        var a = Build(first);
+        var b = Build(second);
+
+        Assert.InRange(a.Meshes.Count, 1, a.Renderers / 2);
+        Assert.InRange(a.Materials.Count, 1, a.Renderers / 4);
+        Assert.Empty(a.Meshes.Intersect(b.Meshes).Select(m => m.Name));
+        // The floor's material comes with the loaded content, not from a cache; both runtimes were handed it.
+        Assert.Empty(a.Materials.Intersect(b.Materials).Where(m => m != ShippedLevels.Content.FloorMaterial).Select(m => m.Name));
+    }
+
     [Theory]
     [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void Each_level_is_built_with_its_start_reward_bay_and_tagged_solid_barriers(int number)

@@ -21,7 +21,7 @@ internal sealed class ControlsFixture : IDisposable
 
     public ControlsFixture(HandLayout shown = HandLayout.Left)
     {
-        ResetStatics();
+        SharedState.Reset();
         Harness = new RuntimeHarness(new Runtime(), Frame);
         Runtime.Screen.Resize(1920, 1080);
 
@@ -125,13 +125,7 @@ internal sealed class ControlsFixture : IDisposable
         }
         finally
         {
-            ResetStatics();
+            SharedState.Reset();
         }
-    }
-
-    private static void ResetStatics()
-    {
-        TurnButton.ResetShared();
-        InputManager.Instance = null;
     }
 }

@@ -18,7 +18,7 @@ internal sealed class GameplayRun : IDisposable
 {
     public GameplayRun(GameplayContent? content = null)
     {
-        ResetStatics();
+        SharedState.Reset();
         Harness = new RuntimeHarness(Launcher.CreateRuntime(dataDirectory: null, headless: true));
         Runtime.Services.Set(content ?? TestContent.Create());
         Runtime.Services.Set<IRewardedVideos>(Videos);
@@ -140,7 +140,7 @@ internal sealed class GameplayRun : IDisposable
         }
         finally
         {
-            ResetStatics();
+            SharedState.Reset();
         }
     }
 
@@ -170,14 +170,4 @@ internal sealed class GameplayRun : IDisposable
         (PreferenceKeys.LevelsUnlocked, 1), (PreferenceKeys.Control_Setting, 0), (PreferenceKeys.Control_Change, 0),
         (PreferenceKeys.Graphics, 3), (PreferenceKeys.Music, 1), (PreferenceKeys.Sound, 1), (PreferenceKeys.Shadow, 1),
     ];
-
-    private static void ResetStatics()
-    {
-        GamePlay.Instance = null;
-        GamePlay.isWin = false;
-        GamePlay.isFailed = false;
-        GamePlay.ispaused = false;
-        InputManager.Instance = null;
-        TurnButton.ResetShared();
-    }
 }

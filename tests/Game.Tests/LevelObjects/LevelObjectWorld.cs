@@ -13,6 +13,7 @@ internal sealed class LevelObjectWorld : IDisposable
 
     public LevelObjectWorld(int sound = 1)
     {
+        SharedState.Reset();
         Harness = new RuntimeHarness(new Runtime(), Step);
         Runtime.Prefs.SetInt("Sound", sound);
         var floor = Runtime.CreateObject("Floor");
@@ -78,7 +79,17 @@ internal sealed class LevelObjectWorld : IDisposable
 
     public static LevelData Empty() => new();
 
-    public void Dispose() => Harness.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            Harness.Dispose();
+        }
+        finally
+        {
+            SharedState.Reset();
+        }
+    }
 
     private void Collider(SceneObject root, string name, Vector3 position, Vector3 size)
     {

@@ -13,7 +13,7 @@ public sealed class LocalizationTests : IDisposable
 
     public LocalizationTests()
     {
-        LocalizationManager.ResetStatics();
+        SharedState.Reset();
         _dropdown = _runtime.CreateObject("dropdown").AddComponent<Dropdown>();
         _dropdown.Options.AddRange(["English", "Français", "Español", "Italiano", "Deutsch"]);
         _manager = _runtime.CreateObject("LocalizationManager").AddComponent(new LocalizationManager
@@ -34,7 +34,7 @@ public sealed class LocalizationTests : IDisposable
     public void Dispose()
     {
         _runtime.Dispose();
-        LocalizationManager.ResetStatics();
+        SharedState.Reset();
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class LocalizationTests : IDisposable
         Choose(4);
         Assert.Equal(4, _runtime.Prefs.GetInt(PreferenceKeys.Language));
 
-        LocalizationManager.ResetStatics();
+        SharedState.Reset();
         var next = NewManager();
         Assert.Equal((4, Languages.German), (next.currentLanguage, next.language));
         Assert.Equal("SPIELEN", Text("play", "Play").Content);
@@ -117,7 +117,7 @@ public sealed class LocalizationTests : IDisposable
     public void A_stored_language_that_is_not_one_starts_in_English(int stored)
     {
         _runtime.Prefs.SetInt(PreferenceKeys.Language, stored);
-        LocalizationManager.ResetStatics();
+        SharedState.Reset();
 
         Assert.Equal(0, NewManager().currentLanguage);
         Assert.Equal("PLAY", Text("play", "Play").Content);
@@ -143,7 +143,7 @@ public sealed class LocalizationTests : IDisposable
     {
         var errors = new List<string>();
         _runtime.Log.LineWritten += (_, line) => errors.Add(line);
-        LocalizationManager.ResetStatics();
+        SharedState.Reset();
         var second = _runtime.CreateObject("Second").AddComponent(new LocalizationManager
         {
             localizationData = new LocalizationData { localizationItems = [Row("a", "1", "2", "3", "4", "5"), Row("a", "x", "x", "x", "x", "x")] },

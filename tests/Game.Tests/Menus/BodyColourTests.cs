@@ -96,7 +96,7 @@ public sealed class BodyColourTests : IDisposable
         Assert.Equal(BodyPaint.Colors, _run.Menu.colorsList);
         for (var i = 0; i < stands.Length; i++)
         {
-            Assert.Same(BodyPaint.For(i, Color.White), _run.Menu.vehicleMats[i]);
+            Assert.Same(BodyPaint.For(_run.Runtime, i, Color.White), _run.Menu.vehicleMats[i]);
             Assert.Same(_run.Menu.vehicleMats[i], BodyOf(stands[i]));
         }
     }
@@ -116,7 +116,7 @@ public sealed class BodyColourTests : IDisposable
 
         Assert.Equal("GamePlay", _run.Runtime.ActiveScene.Name);
         var body = BodyOf(_run.Runtime.FindWithTag("Player")!);
-        Assert.Same(BodyPaint.For(1, Color.White), body);
+        Assert.Same(BodyPaint.For(_run.Runtime, 1, Color.White), body);
         Assert.Equal(BodyPaint.Colors[1], body.Color);
     }
 

@@ -4,7 +4,6 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Services;
 using Game.Gameplay;
-using Game.Localization;
 using Game.Menus;
 using ParkingGame;
 
@@ -19,7 +18,7 @@ internal sealed class MenuRun : IDisposable
 {
     public MenuRun()
     {
-        ResetStatics();
+        SharedState.Reset();
         Harness = new RuntimeHarness(Launcher.CreateRuntime(dataDirectory: null, headless: true));
         Videos = new RecordingVideos(Runtime);
         Runtime.Services.Set<IRewardedVideos>(Videos);
@@ -98,19 +97,7 @@ internal sealed class MenuRun : IDisposable
         }
         finally
         {
-            ResetStatics();
+            SharedState.Reset();
         }
-    }
-
-    public static void ResetStatics()
-    {
-        LocalizationManager.ResetStatics();
-        GamePlay.Instance = null;
-        GamePlay.isWin = false;
-        GamePlay.isFailed = false;
-        GamePlay.ispaused = false;
-
-        // A level played from the menu makes an input manager; one left from an earlier test would take its place.
-        Game.Controls.InputManager.Instance = null;
     }
 }

@@ -91,7 +91,7 @@ public class MenuScreenshotTests
         Directory.CreateDirectory(Folder);
         var path = Path.Combine(Folder, name + ".png");
         File.Delete(path);
-        LocalizationManager.ResetStatics();
+        SharedState.Reset();
         using var data = new TempFolder("tight-spot-menu-shot-");
         using var runtime = new Runtime(Game.Scenes.GameScenes.CreateRegistry(), new RuntimeOptions { Headless = false, DataDirectory = data.Path, EchoLogToConsole = false });
         runtime.Prefs.SetInt("Coins", 1250);

@@ -107,7 +107,7 @@ public sealed class CrashAddOnTests : IDisposable
 
         Ram();
         Assert.Equal(2, AddOn.hitCounter);
-        Assert.Same(PackageCarRig.Highlight, WallRenderer.Material);
+        Assert.Same(VehicleTemplates.Highlight(_run.Runtime), WallRenderer.Material);
 
         _run.Seconds(2.1f);
         Assert.True(AddOn.canColEnter);

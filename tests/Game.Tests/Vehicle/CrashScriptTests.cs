@@ -54,7 +54,7 @@ public sealed class CrashScriptTests : IDisposable
     {
         // The real ad objects and the simulated network, instead of the test's recording video double.
         _run.Dispose();
-        Ads.AdsRun.ResetStatics();
+        SharedState.Reset();
         using var runtime = ParkingGame.Launcher.CreateRuntime(dataDirectory: null, headless: true);
         runtime.Services.Set(CrashCourse.Create());
         var script = """
@@ -82,7 +82,7 @@ public sealed class CrashScriptTests : IDisposable
         var report = Play(runtime, "GamePlay", script);
 
         Assert.True(report.Ok, string.Join("\n", report.Failures));
-        Ads.AdsRun.ResetStatics();
+        SharedState.Reset();
     }
 
     /// <summary>Drives into the wall until the counter shows <paramref name="left"/>, backs off in the reverse the hit put in, and shifts to drive again.</summary>

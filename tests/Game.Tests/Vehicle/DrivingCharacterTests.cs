@@ -74,7 +74,6 @@ public sealed class DrivingCharacterTests
     [MemberData(nameof(PackageCars))]
     public void A_package_car_tops_out_at_its_top_speed_and_reverses_slower(int vehicle)
     {
-        InputManager.Instance = null;
         using var world = new LevelObjectWorld();
         var data = DrivingWorld.Vehicles.Vehicles![vehicle]!;
         var root = world.Runtime.Instantiate(VehicleTemplates.For(data, vehicle), new Vector3(0f, 0.1f, 0f), Quaternion.Identity);

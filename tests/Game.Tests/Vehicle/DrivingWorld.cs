@@ -22,7 +22,7 @@ internal sealed class DrivingWorld : IDisposable
 
     public DrivingWorld(int vehicle = 0, Vector3? start = null)
     {
-        LevelDrive.ResetSharedState();
+        SharedState.Reset();
         InputManager.Instance = Input;
         Harness = new RuntimeHarness(new Runtime(), Step);
         Runtime.Services.Set<IHaptics>(Haptics = new LoggedHaptics(Runtime.Log));
@@ -94,7 +94,7 @@ internal sealed class DrivingWorld : IDisposable
         }
         finally
         {
-            LevelDrive.ResetSharedState();
+            SharedState.Reset();
         }
     }
 }

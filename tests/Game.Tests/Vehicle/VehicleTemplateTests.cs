@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Core;
 using Game.Content;
+using Game.Content.Art;
 using Game.Gameplay;
 using Game.Vehicle;
 
@@ -148,14 +150,30 @@ public class VehicleTemplateTests
     }
 
     [Fact]
+    public void A_colour_painted_in_one_runtime_is_not_worn_by_the_car_of_the_next()
+    {
+        var catalogueColour = Paints.ToColor(DrivingWorld.Vehicles.Vehicles![1]!.Model!.Body!.Color!.Value);
+        using (var first = new DrivingWorld(1))
+        {
+            Assert.True(BodyPaint.Apply(BodyOf(first.Root), 5));
+        }
+
+        using var next = new DrivingWorld(1);
+
+        Assert.Equal(catalogueColour, BodyOf(next.Root).Color);
+    }
+
+    private static Material BodyOf(SceneObject vehicle) => vehicle.FindDescendant("Body")!.GetComponent<MeshRenderer>()!.Material!;
+
+    [Fact]
     public void The_vehicle_and_the_menu_share_one_body_material_per_vehicle()
     {
         var catalogue = DrivingWorld.Vehicles;
         using var world = new DrivingWorld(1);
         var body = world.Root.FindDescendant("Body")!.GetComponent<MeshRenderer>()!.Material!;
-        var showcase = BodyPaint.For(1, Color.White);
+        var showcase = BodyPaint.For(world.Runtime, 1, Color.White);
         Assert.Same(body, showcase);
-        Assert.NotSame(body, BodyPaint.For(0, Color.White));
+        Assert.NotSame(body, BodyPaint.For(world.Runtime, 0, Color.White));
         Assert.True(BodyPaint.Colors.Count >= 12);
         Assert.False(BodyPaint.Apply(showcase, BodyPaint.Colors.Count));
         Assert.NotNull(catalogue);

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Rendering;
 using Game.Content;
 using Game.Tests.Content;
 using Game.Vehicle;
@@ -14,8 +13,6 @@ internal static class PackageCarRig
     public static int Index { get; } = Array.FindIndex(Catalogue.Vehicles!, v => v!.Kind == VehicleKind.Package);
 
     public static VehicleData Vehicle => Catalogue.Vehicles![Index]!;
-
-    public static Material Highlight => VehicleTemplates.Highlight;
 
     public static Template Template() => VehicleTemplates.For(Vehicle, Index);
 }

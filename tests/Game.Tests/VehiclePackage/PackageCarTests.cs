@@ -16,7 +16,6 @@ public sealed class PackageCarTests : IDisposable
 
     public PackageCarTests()
     {
-        InputManager.Instance = null;
         _root = _world.Runtime.Instantiate(PackageCarRig.Template(), new Vector3(0f, 0.1f, 0f), Quaternion.Identity);
         _car = _root.GetComponent<PackageCarController>()!;
         _world.RunSeconds(1f);
@@ -24,7 +23,6 @@ public sealed class PackageCarTests : IDisposable
 
     public void Dispose()
     {
-        InputManager.Instance = null;
         _world.Dispose();
     }
 

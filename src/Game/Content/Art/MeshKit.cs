@@ -1,56 +1,53 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Rendering;
 
 namespace Game.Content.Art;
 
 /// <summary>
-/// The low-poly shapes the vehicles and levels are made of, each built once per size and shared, so that a
-/// level full of cones or a second copy of a car costs no new geometry.
+/// The low-poly shapes the vehicles and levels are made of, each built once per size in a runtime and shared
+/// there, so that a level full of cones or a second copy of a car costs no new geometry; another runtime in
+/// the same process builds its own.
 /// </summary>
 public static class MeshKit
 {
-    private static readonly Dictionary<(int Kind, Vector4 A, Vector4 B), Mesh> Cache = [];
-    private static readonly Lock Gate = new();
-
-    public static Mesh Box(Vector3 size) => Get(0, new Vector4(size, 0f), default, () => Mesh.CreateBox(size));
+    public static Mesh Box(Runtime runtime, Vector3 size) => Get(runtime, 0, new Vector4(size, 0f), default, () => Mesh.CreateBox(size));
 
     /// <summary>An upright cylinder, <paramref name="height"/> tall.</summary>
-    public static Mesh Cylinder(float radius, float height, int segments = 16) =>
-        Get(1, new Vector4(radius, height, segments, 0f), default, () => Mesh.CreateCylinder(radius, height, segments));
+    public static Mesh Cylinder(Runtime runtime, float radius, float height, int segments = 16) =>
+        Get(runtime, 1, new Vector4(radius, height, segments, 0f), default, () => Mesh.CreateCylinder(radius, height, segments));
 
-    public static Mesh Cone(float radius, float height, int segments = 16) =>
-        Get(2, new Vector4(radius, height, segments, 0f), default, () => Mesh.CreateCone(radius, height, segments));
+    public static Mesh Cone(Runtime runtime, float radius, float height, int segments = 16) =>
+        Get(runtime, 2, new Vector4(radius, height, segments, 0f), default, () => Mesh.CreateCone(radius, height, segments));
 
     /// <summary>A cylinder lying along x (a wheel, a drum), centred on the origin.</summary>
-    public static Mesh Drum(float radius, float width, int segments = 18) =>
-        Get(4, new Vector4(radius, width, segments, 0f), default, () => Turned(Mesh.CreateCylinder(radius, width, segments)));
+    public static Mesh Drum(Runtime runtime, float radius, float width, int segments = 18) =>
+        Get(runtime, 4, new Vector4(radius, width, segments, 0f), default, () => Turned(Mesh.CreateCylinder(radius, width, segments)));
 
     /// <summary>
     /// A box whose top face is smaller than its base: <paramref name="bottom"/> and <paramref name="top"/> are
     /// (width, length); the top is moved along z by <paramref name="topShift"/>. A car's cabin with raked
     /// screens, or a slab with bevelled upper edges.
     /// </summary>
-    public static Mesh Frustum(Vector2 bottom, Vector2 top, float height, float topShift = 0f) =>
-        Get(5, new Vector4(bottom, top.X, top.Y), new Vector4(height, topShift, 0f, 0f), () => BuildFrustum(bottom, top, height, topShift));
+    public static Mesh Frustum(Runtime runtime, Vector2 bottom, Vector2 top, float height, float topShift = 0f) =>
+        Get(runtime, 5, new Vector4(bottom, top.X, top.Y), new Vector4(height, topShift, 0f, 0f), () => BuildFrustum(bottom, top, height, topShift));
 
     /// <summary>A flat rectangle lying on the floor, facing up.</summary>
-    public static Mesh Plane(float width, float length, int divisions = 1) =>
-        Get(6, new Vector4(width, length, divisions, 0f), default, () => Mesh.CreatePlane(width, length, divisions));
+    public static Mesh Plane(Runtime runtime, float width, float length, int divisions = 1) =>
+        Get(runtime, 6, new Vector4(width, length, divisions, 0f), default, () => Mesh.CreatePlane(width, length, divisions));
 
     /// <summary>A flat square in the x–y plane, seen from both sides (a scrap of paper).</summary>
-    public static Mesh Quad(float size) => Get(7, new Vector4(size, 0f, 0f, 0f), default, () => BuildQuad(size));
+    public static Mesh Quad(Runtime runtime, float size) => Get(runtime, 7, new Vector4(size, 0f, 0f, 0f), default, () => BuildQuad(size));
 
-    private static Mesh Get(int kind, Vector4 a, Vector4 b, Func<Mesh> make)
+    private static Mesh Get(Runtime runtime, int kind, Vector4 a, Vector4 b, Func<Mesh> make)
     {
-        lock (Gate)
+        var cache = runtime.Services.GetOrAdd<MeshCache>().BySize;
+        if (!cache.TryGetValue((kind, a, b), out var mesh))
         {
-            if (!Cache.TryGetValue((kind, a, b), out var mesh))
-            {
-                Cache[(kind, a, b)] = mesh = make();
-            }
-
-            return mesh;
+            cache[(kind, a, b)] = mesh = make();
         }
+
+        return mesh;
     }
 
     private static Mesh Turned(Mesh upright)
@@ -138,5 +135,11 @@ public static class MeshKit
 
             _indices.AddRange([a, b, c]);
         }
+    }
+
+    /// <summary>A runtime's shapes by kind and size, kept among its services.</summary>
+    private sealed class MeshCache
+    {
+        public Dictionary<(int Kind, Vector4 A, Vector4 B), Mesh> BySize { get; } = [];
     }
 }

@@ -1,35 +1,40 @@
+using Engine.Core;
 using Engine.Rendering;
 
 namespace Game.Content.Art;
 
-/// <summary>Shared materials by colour, so that every part of the same colour draws (and batches) with one material.</summary>
+/// <summary>
+/// A runtime's shared materials by colour, so that every part of the same colour draws (and batches) with one
+/// material; another runtime in the same process has its own.
+/// </summary>
 public static class Paints
 {
-    private static readonly Dictionary<(Color, Color), Material> Cache = [];
-    private static readonly Lock Gate = new();
+    public static Material Of(Runtime runtime, RgbColor color) => Of(runtime, ToColor(color));
 
-    public static Material Of(RgbColor color) => Of(ToColor(color));
-
-    public static Material Of(Color color) => Get(color, Color.Black);
+    public static Material Of(Runtime runtime, Color color) => Get(runtime, color, Color.Black);
 
     /// <summary>A surface that gives off its own light (lamps, markings that glow).</summary>
-    public static Material Glowing(Color color, float strength = 1f) => Get(color, color * strength);
+    public static Material Glowing(Runtime runtime, Color color, float strength = 1f) => Get(runtime, color, color * strength);
 
     public static Color ToColor(RgbColor c) => Color.FromBytes(c.R, c.G, c.B);
 
-    private static Material Get(Color color, Color emission)
+    private static Material Get(Runtime runtime, Color color, Color emission)
     {
-        lock (Gate)
+        var cache = runtime.Services.GetOrAdd<PaintCache>().ByColours;
+        if (!cache.TryGetValue((color, emission), out var material))
         {
-            if (!Cache.TryGetValue((color, emission), out var material))
+            cache[(color, emission)] = material = new Material($"Paint {color.R:0.##} {color.G:0.##} {color.B:0.##}", color)
             {
-                Cache[(color, emission)] = material = new Material($"Paint {color.R:0.##} {color.G:0.##} {color.B:0.##}", color)
-                {
-                    EmissionColor = emission with { A = 1f },
-                };
-            }
-
-            return material;
+                EmissionColor = emission with { A = 1f },
+            };
         }
+
+        return material;
+    }
+
+    /// <summary>A runtime's materials by colour and glow, kept among its services.</summary>
+    private sealed class PaintCache
+    {
+        public Dictionary<(Color, Color), Material> ByColours { get; } = [];
     }
 }
