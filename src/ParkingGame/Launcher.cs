@@ -89,8 +89,8 @@ public static class Launcher
             return UsageError;
         }
 
-        var dataFolder = DataFolder.Resolve(options.DataDirectory);
-        using var folderLock = DataFolderLock.TryAcquire(dataFolder, out var folderInUse, out var folderProblem);
+        var dataFolder = DataFolder.Resolve(options.DataDirectory, GameInfo.DataFolderName);
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, GameInfo.LockFileName, out var folderInUse, out var folderProblem);
         if (folderLock is null)
         {
             var message = (options.DataDirectory is null ? $"The data folder {dataFolder}" : $"--data-dir {options.DataDirectory}") + $": {folderProblem}.";
@@ -193,7 +193,7 @@ public static class Launcher
         Action<LogLevel, string>? logListener = null)
     {
         SharedState.Reset();
-        var runtime = new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { DataDirectory = dataDirectory, Headless = headless, LogListener = logListener });
+        var runtime = new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { DataDirectory = dataDirectory, LogFileName = GameInfo.LogFileName, Headless = headless, LogListener = logListener });
         string? InData(string file) => dataDirectory is null ? null : Path.Combine(dataDirectory, file);
         runtime.Services.Set<IEventAnalytics>(new DesktopEventAnalytics(InData(DesktopEventAnalytics.FileName), runtime.Log));
         runtime.Services.Set<IAdAnalytics>(new DesktopAdAnalytics(InData(DesktopAdAnalytics.FileName), runtime.Log));
