@@ -1,8 +1,10 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Services;
+using Engine.Services.Ads;
 using Engine.Storage;
 using Game;
+using Game.Ads;
 using Game.Content;
 using Game.Gameplay;
 using Game.Menus;
@@ -200,6 +202,12 @@ public static class Launcher
         runtime.Services.Set(content ?? GameplayContentLoader.Load(ContentPaths.Find(), runtime.Log));
         DrivingTrack.Register(runtime);
         runtime.Services.Set<IMobileControlSettings>(new PackageSettings());
+
+        // The desktop stand-ins for the ad network and the device facts, here rather than at the first
+        // scene so an automation script can push its "ads" and "device" settings into them before it starts.
+        runtime.Services.Set<IAdNetwork>(new SimulatedAdNetwork(runtime));
+        runtime.Services.Set<IAdScreenDesign>(new SponsorAdScreens());
+        runtime.Services.Set<IDeviceInfo>(new DesktopDeviceInfo(runtime));
 
         // "MORE GAMES" and "RATE US" open the store pages in the desktop's browser; a headless run only notes them.
         var urls = new UrlRequests();
