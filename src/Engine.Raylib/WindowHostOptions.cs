@@ -2,7 +2,7 @@ namespace Engine.Raylib;
 
 public sealed class WindowHostOptions
 {
-    public string Title { get; init; } = "Parking";
+    public string Title { get; init; } = "";
 
     public int Width { get; init; } = 1280;
 

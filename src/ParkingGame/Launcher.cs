@@ -1,8 +1,10 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Services;
+using Engine.Services.Ads;
 using Engine.Storage;
 using Game;
+using Game.Ads;
 using Game.Content;
 using Game.Gameplay;
 using Game.Menus;
@@ -89,8 +91,8 @@ public static class Launcher
             return UsageError;
         }
 
-        var dataFolder = DataFolder.Resolve(options.DataDirectory);
-        using var folderLock = DataFolderLock.TryAcquire(dataFolder, out var folderInUse, out var folderProblem);
+        var dataFolder = DataFolder.Resolve(options.DataDirectory, GameInfo.DataFolderName);
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, GameInfo.LockFileName, out var folderInUse, out var folderProblem);
         if (folderLock is null)
         {
             var message = (options.DataDirectory is null ? $"The data folder {dataFolder}" : $"--data-dir {options.DataDirectory}") + $": {folderProblem}.";
@@ -193,13 +195,19 @@ public static class Launcher
         Action<LogLevel, string>? logListener = null)
     {
         SharedState.Reset();
-        var runtime = new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { DataDirectory = dataDirectory, Headless = headless, LogListener = logListener });
+        var runtime = new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { DataDirectory = dataDirectory, LogFileName = GameInfo.LogFileName, Headless = headless, LogListener = logListener });
         string? InData(string file) => dataDirectory is null ? null : Path.Combine(dataDirectory, file);
         runtime.Services.Set<IEventAnalytics>(new DesktopEventAnalytics(InData(DesktopEventAnalytics.FileName), runtime.Log));
         runtime.Services.Set<IAdAnalytics>(new DesktopAdAnalytics(InData(DesktopAdAnalytics.FileName), runtime.Log));
         runtime.Services.Set(content ?? GameplayContentLoader.Load(ContentPaths.Find(), runtime.Log));
         DrivingTrack.Register(runtime);
         runtime.Services.Set<IMobileControlSettings>(new PackageSettings());
+
+        // The desktop stand-ins for the ad network and the device facts, here rather than at the first
+        // scene so an automation script can push its "ads" and "device" settings into them before it starts.
+        runtime.Services.Set<IAdNetwork>(new SimulatedAdNetwork(runtime));
+        runtime.Services.Set<IAdScreenDesign>(new SponsorAdScreens());
+        runtime.Services.Set<IDeviceInfo>(new DesktopDeviceInfo(runtime));
 
         // "MORE GAMES" and "RATE US" open the store pages in the desktop's browser; a headless run only notes them.
         var urls = new UrlRequests();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Hosting;
 using Engine.Storage;
+using Game;
 using Game.Content;
 using ParkingGame;
 
@@ -108,7 +109,7 @@ internal static class SoakRunner
     private static bool PlayOne(string json, string data, out long frames, out AutomationReport report, out bool nonFinite)
     {
         var script = ScriptParser.Parse(json);
-        using var folder = DataFolderLock.TryAcquire(data, out _, out var problem) ?? throw new InvalidOperationException(problem);
+        using var folder = DataFolderLock.TryAcquire(data, GameInfo.LockFileName, out _, out var problem) ?? throw new InvalidOperationException(problem);
         using var runtime = Launcher.CreateRuntime(data, headless: true);
         var runner = new AutomationRunner(script, new AutomationRunnerOptions { FrameLimit = FrameLimit });
         var watch = new PoseWatch(runner);

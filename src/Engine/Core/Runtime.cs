@@ -34,7 +34,7 @@ public sealed class Runtime : IDisposable
         if (Options.DataDirectory is { } dir)
         {
             Directory.CreateDirectory(dir);
-            Log.OpenFile(System.IO.Path.Combine(dir, "parking.log"));
+            Log.OpenFile(System.IO.Path.Combine(dir, Options.LogFileName));
             prefsPath = System.IO.Path.Combine(dir, "preferences.json");
         }
 

@@ -77,8 +77,16 @@ public sealed class AutomationRunner : IFrameDriver
             }
         }
 
-        // The ad code and the device-model lookup read their script settings from here.
-        runtime.Services.Set(_script);
+        // The script's device and ad settings go into the services the game registered for them.
+        if (_script.Device is { } model && runtime.Services.Get<IDeviceInfo>() is DesktopDeviceInfo device)
+        {
+            device.ModelOverride = model;
+        }
+
+        if (_script.Ads is { } ads && runtime.Services.Get<IAdNetwork>() is SimulatedAdNetwork network)
+        {
+            network.ApplyScriptSettings(ads);
+        }
 
         if (!_script.ExpectErrors)
         {

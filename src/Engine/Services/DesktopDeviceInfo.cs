@@ -1,11 +1,11 @@
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Storage;
 
 namespace Engine.Services;
 
 /// <summary>
-/// The desktop's device facts. The model is an automation script's "device" when it sets one, else the
+/// The desktop's device facts. The model is <see cref="ModelOverride"/> when set (an automation script's
+/// "device"), else the
 /// "device" setting of the data folder's device file, else the machine's maker and product name as the
 /// operating system reports them, read once.
 /// </summary>
@@ -16,7 +16,10 @@ public sealed class DesktopDeviceInfo(Runtime runtime) : IDeviceInfo
     private const int MaxLineFileBytes = 4 << 10;
     private string? _model;
 
-    public string Model => runtime.Services.Get<AutomationScript>()?.Device ?? (_model ??= ReadModel());
+    /// <summary>A model that wins over every other source; what an automation run pretends to be.</summary>
+    public string? ModelOverride { get; set; }
+
+    public string Model => ModelOverride ?? (_model ??= ReadModel());
 
     private string ReadModel() => FromDataFolder() ?? FromOperatingSystem() ?? Unknown;
 

@@ -1,21 +1,20 @@
 namespace Engine.Storage;
 
 /// <summary>
-/// Where the game keeps its preferences, log and analytics files: an explicit folder from the command
-/// line, else $XDG_CONFIG_HOME/tight-spot, else ~/.config/tight-spot, else the platform's application-data folder.
+/// Where a game keeps its preferences, log and analytics files: an explicit folder from the command
+/// line, else $XDG_CONFIG_HOME/NAME, else ~/.config/NAME, else NAME in the platform's application-data
+/// folder, NAME being the game's own folder name.
 /// </summary>
 public static class DataFolder
 {
-    public const string FolderName = "tight-spot";
-
     public const string OverrideOption = "--data-dir";
 
     /// <summary>The folder to use, given the value of <see cref="OverrideOption"/> (or null) and the process environment.</summary>
-    public static string Resolve(string? explicitFolder) =>
-        Resolve(explicitFolder, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData));
+    public static string Resolve(string? explicitFolder, string folderName) =>
+        Resolve(explicitFolder, folderName, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData));
 
     /// <summary>The same resolution with the environment and the application-data folder supplied (for tests).</summary>
-    public static string Resolve(string? explicitFolder, Func<string, string?> environment, string? applicationData)
+    public static string Resolve(string? explicitFolder, string folderName, Func<string, string?> environment, string? applicationData)
     {
         if (!string.IsNullOrWhiteSpace(explicitFolder))
         {
@@ -26,21 +25,21 @@ public static class DataFolder
         var xdg = environment("XDG_CONFIG_HOME");
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
         {
-            return Path.Combine(xdg, FolderName);
+            return Path.Combine(xdg, folderName);
         }
 
         var home = environment("HOME");
         if (!string.IsNullOrEmpty(home) && Path.IsPathRooted(home))
         {
-            return Path.Combine(home, ".config", FolderName);
+            return Path.Combine(home, ".config", folderName);
         }
 
         if (!string.IsNullOrEmpty(applicationData))
         {
-            return Path.Combine(applicationData, FolderName);
+            return Path.Combine(applicationData, folderName);
         }
 
-        return Path.Combine(Path.GetTempPath(), FolderName);
+        return Path.Combine(Path.GetTempPath(), folderName);
     }
 
     /// <summary>The value given with <c>--data-dir DIR</c> or <c>--data-dir=DIR</c>, or null.</summary>

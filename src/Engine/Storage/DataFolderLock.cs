@@ -5,13 +5,11 @@ namespace Engine.Storage;
 /// overwrite the other's progress on exit, so the second copy must find the folder taken and leave it alone.
 /// </summary>
 /// <remarks>
-/// The lock is an advisory lock on <see cref="FileName"/> held open for the copy's lifetime; the operating
+/// The lock is an advisory lock on a file of the game's choosing held open for the copy's lifetime; the operating
 /// system drops it when the process ends in any way, so a crash or a kill never leaves a folder locked.
 /// </remarks>
 public sealed class DataFolderLock : IDisposable
 {
-    public const string FileName = "tight-spot.lock";
-
     // What the runtime reports when another open file already holds the lock: a sharing violation on
     // Windows, "would block" from the advisory lock elsewhere.
     private const int SharingViolation = 32;
@@ -28,10 +26,10 @@ public sealed class DataFolderLock : IDisposable
     public string Folder { get; }
 
     /// <summary>
-    /// Creates the folder if needed and takes its lock. Null when that fails: <paramref name="inUse"/> says
+    /// Creates the folder if needed and takes its lock, the file <paramref name="lockFileName"/> in it. Null when that fails: <paramref name="inUse"/> says
     /// another copy holds the folder, else <paramref name="problem"/> says why the folder cannot be used.
     /// </summary>
-    public static DataFolderLock? TryAcquire(string folder, out bool inUse, out string problem)
+    public static DataFolderLock? TryAcquire(string folder, string lockFileName, out bool inUse, out string problem)
     {
         inUse = false;
         problem = "";
@@ -44,7 +42,7 @@ public sealed class DataFolderLock : IDisposable
             }
 
             Directory.CreateDirectory(folder);
-            var path = Path.Combine(folder, FileName);
+            var path = Path.Combine(folder, lockFileName);
             var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             try
             {

@@ -7,7 +7,7 @@ namespace Game.Ads;
 /// <summary>
 /// The ad objects one run needs, whichever scene it starts in: the ad manager with its identifiers, the
 /// rewarded-video entry point and the reward dispatcher, each keeping itself across scene loads; plus
-/// the desktop's ad network and device facts when no others are registered.
+/// the desktop's ad network, the look of its screens and the device facts when no others are registered.
 /// </summary>
 public static class AdsKit
 {
@@ -18,6 +18,11 @@ public static class AdsKit
         if (runtime.Services.Get<IAdNetwork>() is null)
         {
             runtime.Services.Set<IAdNetwork>(new SimulatedAdNetwork(runtime));
+        }
+
+        if (runtime.Services.Get<IAdScreenDesign>() is null)
+        {
+            runtime.Services.Set<IAdScreenDesign>(new SponsorAdScreens());
         }
 
         if (runtime.Services.Get<IDeviceInfo>() is null)

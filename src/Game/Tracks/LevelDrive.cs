@@ -19,7 +19,7 @@ public sealed class LevelDrive : IDisposable
     public LevelDrive(GameplayContent content, int level, int vehicle, string? dataDirectory = null)
     {
         SharedState.Reset();
-        Runtime = new Runtime(options: new RuntimeOptions { DataDirectory = dataDirectory });
+        Runtime = new Runtime(options: new RuntimeOptions { DataDirectory = dataDirectory, LogFileName = GameInfo.LogFileName });
         Runtime.Prefs.SetInt("Control_Change", 0);
         Runtime.Prefs.SetInt("Sound", 1);
         Runtime.Prefs.SetInt("Level_No", level);

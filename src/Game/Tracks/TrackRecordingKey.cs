@@ -56,7 +56,7 @@ public sealed class TrackRecordingKey : Component
             return;
         }
 
-        var folder = ContentPaths.TracksFolder(DataFolder.Resolve(Runtime.Options.DataDirectory));
+        var folder = ContentPaths.TracksFolder(DataFolder.Resolve(Runtime.Options.DataDirectory, GameInfo.DataFolderName));
         var path = Path.Combine(folder, ContentPaths.LevelFileName(level));
         if (TrackFiles.TrySave(recorded, path, out var error))
         {

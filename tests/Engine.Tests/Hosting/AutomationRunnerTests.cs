@@ -90,7 +90,6 @@ public class AutomationRunnerTests
 
         Assert.Equal((40, 16f), seen);
         Assert.Equal(PreferenceValue.FromFloat(16f), run.Report.Prefs["Sensitivity"]);
-        Assert.Same(run.Runner.Script, run.Runtime.Services.Get<AutomationScript>());
     }
 
     [Fact]

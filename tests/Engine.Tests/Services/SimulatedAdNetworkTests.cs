@@ -2,6 +2,7 @@ using System.Text.Json;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Services;
 using Engine.Services.Ads;
 using Engine.UI;
 
@@ -190,11 +191,17 @@ public sealed class SimulatedAdNetworkTests
         {
             File.WriteAllText(Path.Combine(folder, AdNetworkSettings.FileName), """{"fill": false, "videoSeconds": 8}""");
             using var runtime = new Runtime(options: new RuntimeOptions { DataDirectory = folder });
-            runtime.Services.Set(ScriptParser.Parse("""{"ads": {"watch": false, "videoSeconds": 2}, "steps": []}"""));
+            var network = new SimulatedAdNetwork(runtime);
+            var device = new DesktopDeviceInfo(runtime);
+            runtime.Services.Set<IAdNetwork>(network);
+            runtime.Services.Set<IDeviceInfo>(device);
 
-            var settings = new SimulatedAdNetwork(runtime).Settings;
+            // The runner pushes the script's settings into the services registered before it starts.
+            new AutomationRunner(ScriptParser.Parse("""{"ads": {"watch": false, "videoSeconds": 2}, "device": "Desk 9", "steps": []}""")).Prepare(runtime);
 
+            var settings = network.Settings;
             Assert.Equal((false, false, 2f), (settings.Fill, settings.Watch, settings.VideoSeconds));
+            Assert.Equal("Desk 9", device.Model);
         }
         finally
         {

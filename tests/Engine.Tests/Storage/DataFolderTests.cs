@@ -20,7 +20,7 @@ public class DataFolderTests
             _ => null,
         };
 
-        Assert.Equal(expected, DataFolder.Resolve(explicitFolder, Environment, appData));
+        Assert.Equal(expected, DataFolder.Resolve(explicitFolder, "tight-spot", Environment, appData));
     }
 
     [Theory]

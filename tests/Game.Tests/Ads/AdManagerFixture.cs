@@ -17,8 +17,7 @@ internal sealed class AdManagerFixture : IDisposable
         Harness = new RuntimeHarness(new Runtime(options: new RuntimeOptions { Headless = false }));
         Network = new RecordingAdNetwork(Runtime);
         Runtime.Services.Set<Engine.Services.Ads.IAdNetwork>(Network);
-        Runtime.Services.Set(new AutomationScript { Device = device });
-        Runtime.Services.Set<IDeviceInfo>(new DesktopDeviceInfo(Runtime));
+        Runtime.Services.Set<IDeviceInfo>(new DesktopDeviceInfo(Runtime) { ModelOverride = device });
         Runtime.Services.Set<IAdAnalytics>(new DesktopAdAnalytics());
         Runtime.Scenes.Registry.Add("Ads", 0, AdsKit.EnsureFor);
         Runtime.Scenes.LoadNow("Ads");

@@ -54,7 +54,7 @@ public sealed class LaunchInputTests : IDisposable
         Directory.CreateDirectory(Data);
         var prefs = Path.Combine(Data, "preferences.json");
         File.WriteAllText(prefs, """{"Ints": {"LevelsUnlocked": 7}}""");
-        using (var first = DataFolderLock.TryAcquire(Data, out _, out _))
+        using (var first = DataFolderLock.TryAcquire(Data, GameInfo.LockFileName, out _, out _))
         {
             Assert.NotNull(first);
             var before = Directory.GetFiles(Data).Order().ToArray();
@@ -75,7 +75,7 @@ public sealed class LaunchInputTests : IDisposable
     public void A_copy_that_ends_lets_the_next_one_take_the_folder()
     {
         Assert.Equal(0, Run("--data-dir", Data, "--frames", "3").Status);
-        using var next = DataFolderLock.TryAcquire(Data, out var inUse, out _);
+        using var next = DataFolderLock.TryAcquire(Data, GameInfo.LockFileName, out var inUse, out _);
         Assert.NotNull(next);
         Assert.False(inUse);
     }

@@ -31,7 +31,7 @@ public sealed class ShutdownSignalTests : IDisposable
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
 
-        var log = Path.Combine(data, "parking.log");
+        var log = Path.Combine(data, GameInfo.LogFileName);
         var until = DateTime.UtcNow.AddSeconds(30);
         while (!(File.Exists(log) && ReadShared(log).Contains("Demo presses: 2", StringComparison.Ordinal)))
         {

@@ -27,7 +27,11 @@ internal sealed class AdScreens : Component
     {
         var ui = new UiBuilder(runtime.KeptScene);
         var root = ui.Canvas("AdScreens", SortOrder);
-        var parts = AdScreensBuilder.Build(ui, root);
+        var design = runtime.Services.Get<IAdScreenDesign>() ?? new PlainAdScreens();
+        var parts = design.Build(ui, root);
+        parts.Banner.SetActive(false);
+        parts.Interstitial.SetActive(false);
+        parts.Video.SetActive(false);
         var screens = new AdScreens { _network = network, _parts = parts };
         root.AddComponent(screens);
         parts.BannerButton.Clicked += _ => network.PressBanner();
@@ -70,7 +74,7 @@ internal sealed class AdScreens : Component
                 _parts.VideoCountdown.Content = "Reward in " + countdown.ToString(CultureInfo.InvariantCulture);
             }
 
-            // The sponsor's car drives across the picture while the video plays.
+            // Something moves across the picture while the video plays, so a frozen video shows.
             var t = _network.FullScreenSeconds * 0.35f % 1f;
             _parts.VideoCar.AnchorMin = new Vector2(t, 0.3f);
             _parts.VideoCar.AnchorMax = _parts.VideoCar.AnchorMin;

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.Hosting;
+using System.Text.Json;
 
 namespace Engine.Services.Ads;
 
@@ -260,21 +260,21 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         }
     }
 
-    private AdNetworkSettings ResolveSettings()
+    /// <summary>
+    /// Lays an automation script's "ads" object over the current settings; fields it leaves out keep
+    /// their value. A malformed object is logged as an error and changes nothing.
+    /// </summary>
+    public void ApplyScriptSettings(JsonElement scripted)
     {
-        var settings = AdNetworkSettings.FromDataFolder(_runtime.Options.DataDirectory, _runtime.Log);
-        if (_runtime.Services.Get<AutomationScript>()?.Ads is { } scripted)
+        try
         {
-            try
-            {
-                settings = settings.With(scripted);
-            }
-            catch (FormatException e)
-            {
-                _runtime.Log.Error($"The script's ad settings were ignored: {e.Message}");
-            }
+            Settings = Settings.With(scripted);
         }
-
-        return settings;
+        catch (FormatException e)
+        {
+            _runtime.Log.Error($"The script's ad settings were ignored: {e.Message}");
+        }
     }
+
+    private AdNetworkSettings ResolveSettings() => AdNetworkSettings.FromDataFolder(_runtime.Options.DataDirectory, _runtime.Log);
 }

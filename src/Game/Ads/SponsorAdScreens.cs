@@ -1,29 +1,27 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Services.Ads;
 using Engine.UI;
 using Engine.UI.Authoring;
 
-namespace Engine.Services.Ads;
+namespace Game.Ads;
 
 /// <summary>
-/// Authors the simulated network's screens in the game's own look: a sponsor's banner strip, a
-/// full-screen sponsor page, and a video screen with a countdown, a progress bar and a close button.
+/// The simulated network's screens in the game's own look: a sponsor's banner strip, a full-screen
+/// sponsor page, and a video screen with a countdown, a progress bar and a close button.
 /// </summary>
-internal static class AdScreensBuilder
+public sealed class SponsorAdScreens : IAdScreenDesign
 {
     public const string SponsorName = "Polish & Go";
     private static readonly Vector4 Backdrop = new(0.03f, 0.04f, 0.09f, 1f);
     private static readonly Vector4 Paper = new(0.97f, 0.97f, 0.99f, 1f);
     private static readonly Vector4 Ink = new(0.10f, 0.12f, 0.22f, 1f);
 
-    public static AdScreenParts Build(UiBuilder ui, SceneObject root)
+    public AdScreenParts Build(UiBuilder ui, SceneObject root)
     {
         var (banner, bannerButton) = BuildBanner(ui, root);
         var (interstitial, close, action) = BuildInterstitial(ui, root);
         var video = BuildVideo(ui, root);
-        banner.SetActive(false);
-        interstitial.SetActive(false);
-        video.Screen.SetActive(false);
         return new AdScreenParts(banner, bannerButton, interstitial, close, action, video.Screen, video.Close, video.Fill, video.Car, video.Countdown);
     }
 
