@@ -51,11 +51,11 @@ public class FrameLoopBenchmark
         public int Steps;
         public int Ticks;
 
-        protected internal override void OnStart() => StartSequence(Tick());
+        protected override void OnStart() => StartSequence(Tick());
 
-        protected internal override void OnFrame() => Frames++;
+        protected override void OnFrame() => Frames++;
 
-        protected internal override void OnPhysicsStep() => Steps++;
+        protected override void OnPhysicsStep() => Steps++;
 
         private IEnumerator<Wait> Tick()
         {

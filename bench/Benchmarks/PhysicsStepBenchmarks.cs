@@ -12,6 +12,8 @@ namespace Benchmarks;
 /// <summary>
 /// One physics step of a car on four wheel colliders circling among 300 static boxes, 10 moving
 /// obstacles and 10 triggers, against the bare solver stepping the same bodies with nothing around it.
+/// The engine side runs a whole runtime frame of one fixed step, as the game does; with no behaviours
+/// in the scene the rest of the frame is small next to the step.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmarks
@@ -80,8 +82,8 @@ public class PhysicsStepBenchmarks
 
         _wheels[0].SteerAngle = Steer;
         _wheels[1].SteerAngle = Steer;
-        _runtime.Physics.Step(Step);
-        _runtime.Physics.Interpolate(0.5f);
+        // A frame exactly one fixed step long runs exactly one physics step, then the pose interpolation.
+        _runtime.RunFrame(Step);
     }
 
     private void BuildEngineScene()

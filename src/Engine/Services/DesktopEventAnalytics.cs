@@ -13,11 +13,12 @@ public sealed class DesktopEventAnalytics : IEventAnalytics
     private readonly List<AnalyticsEvent> _sent = [];
     private readonly JsonLinesFile? _file;
 
-    public DesktopEventAnalytics(string? filePath = null, Log? log = null)
+    /// <param name="maxFileBytes">The size at which the file is rotated, keeping one old copy.</param>
+    public DesktopEventAnalytics(string? filePath = null, Log? log = null, long maxFileBytes = FileRotation.DefaultMaxBytes)
     {
         if (filePath is not null)
         {
-            _file = new JsonLinesFile(filePath, log);
+            _file = new JsonLinesFile(filePath, log, maxFileBytes);
         }
     }
 

@@ -35,27 +35,27 @@ internal sealed class Probe : Component
 
     public void Ping() => Note("Ping");
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         Note("Create");
         DuringCreate?.Invoke(this);
     }
 
-    protected internal override void OnEnable() => Note("Enable");
+    protected override void OnEnable() => Note("Enable");
 
-    protected internal override void OnStart() => Note("Start");
+    protected override void OnStart() => Note("Start");
 
-    protected internal override void OnPhysicsStep() => Note("Physics");
+    protected override void OnPhysicsStep() => Note("Physics");
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         Note("Frame");
         DuringFrame?.Invoke(this);
     }
 
-    protected internal override void OnAfterFrame() => Note("AfterFrame");
+    protected override void OnAfterFrame() => Note("AfterFrame");
 
-    protected internal override void OnDisable() => Note("Disable");
+    protected override void OnDisable() => Note("Disable");
 
-    protected internal override void OnDestroy() => Note("Destroy");
+    protected override void OnDestroy() => Note("Destroy");
 }

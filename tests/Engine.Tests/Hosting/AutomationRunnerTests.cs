@@ -345,12 +345,12 @@ public class AutomationRunnerTests
 
     private sealed class FrameProbe(Action<Runtime> onFrame) : Component
     {
-        protected internal override void OnFrame() => onFrame(Runtime);
+        protected override void OnFrame() => onFrame(Runtime);
     }
 
     private sealed class StepProbe(Action onStep) : Component
     {
-        protected internal override void OnPhysicsStep() => onStep();
+        protected override void OnPhysicsStep() => onStep();
     }
 
     private sealed class FakeTrackPlayer(int frames) : ITrackPlayer

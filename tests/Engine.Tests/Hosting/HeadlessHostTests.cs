@@ -45,15 +45,15 @@ public class HeadlessHostTests
 
     private sealed class Probe(List<string> seen) : Component
     {
-        protected internal override void OnFrame() =>
+        protected override void OnFrame() =>
             seen.Add($"{Clock.FrameCount} {(Input.GetKeyDown(Key.Space) ? "down" : Input.GetKey(Key.Space) ? "held" : "none")} {Clock.DeltaTime:0.000000}");
 
-        protected internal override void OnDestroy() => seen.Add("destroyed");
+        protected override void OnDestroy() => seen.Add("destroyed");
     }
 
     private sealed class Quitter : Component
     {
-        protected internal override void OnFrame()
+        protected override void OnFrame()
         {
             if (Clock.FrameCount == 4)
             {

@@ -8,7 +8,7 @@ internal sealed class InputRecorder : Component
 {
     public List<string> Seen { get; } = [];
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var frame = Clock.FrameCount;
         foreach (var key in new[] { Key.Space, Key.W })

@@ -118,7 +118,7 @@ public class LoggedErrorTests
 
     private sealed class ThrowsOnStart : Component
     {
-        protected internal override void OnStart() => throw new InvalidOperationException("planted fault");
+        protected override void OnStart() => throw new InvalidOperationException("planted fault");
     }
 
     /// <summary>Throws from one hook, or breaks a body's velocity, once the runtime has run a number of frames.</summary>
@@ -128,7 +128,7 @@ public class LoggedErrorTests
 
         private bool Due => Runtime.Clock.FrameCount >= fromFrame;
 
-        protected internal override void OnFrame()
+        protected override void OnFrame()
         {
             if (fault == "frame" && Due)
             {
@@ -142,7 +142,7 @@ public class LoggedErrorTests
             }
         }
 
-        protected internal override void OnPhysicsStep()
+        protected override void OnPhysicsStep()
         {
             if (fault == "physics step" && Due)
             {

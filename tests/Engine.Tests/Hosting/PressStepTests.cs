@@ -62,6 +62,6 @@ public class PressStepTests
 
     private sealed class Watch(Action onFrame) : Component
     {
-        protected internal override void OnFrame() => onFrame();
+        protected override void OnFrame() => onFrame();
     }
 }

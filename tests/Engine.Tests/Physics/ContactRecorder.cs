@@ -12,9 +12,9 @@ internal sealed class ContactRecorder : Component
 
     public int Count(string triggerEvent, Collider other) => Triggers.Count(t => t.Event == triggerEvent && t.Other == other);
 
-    protected internal override void OnCollisionEnter(Collision collision) => Collisions.Add(collision);
+    protected override void OnCollisionEnter(Collision collision) => Collisions.Add(collision);
 
-    protected internal override void OnTriggerEnter(Collider other) => Triggers.Add(("enter", other));
+    protected override void OnTriggerEnter(Collider other) => Triggers.Add(("enter", other));
 
-    protected internal override void OnTriggerExit(Collider other) => Triggers.Add(("exit", other));
+    protected override void OnTriggerExit(Collider other) => Triggers.Add(("exit", other));
 }

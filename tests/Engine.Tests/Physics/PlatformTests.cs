@@ -73,7 +73,7 @@ public class PlatformTests
 
         public float DegreesPerSecond { get; set; }
 
-        protected internal override void OnPhysicsStep()
+        protected override void OnPhysicsStep()
         {
             var dt = Clock.DeltaTime;
             _speed = DegreesPerSecond == 0f ? 0f : _speed + Math.Clamp(DegreesPerSecond - _speed, -90f * dt, 90f * dt);

@@ -157,7 +157,7 @@ public class ScreenshotTests
 
         public bool WasDestroyed { get; private set; }
 
-        protected internal override void OnFrame()
+        protected override void OnFrame()
         {
             if (++Frames == 3)
             {
@@ -165,13 +165,13 @@ public class ScreenshotTests
             }
         }
 
-        protected internal override void OnDestroy() => WasDestroyed = true;
+        protected override void OnDestroy() => WasDestroyed = true;
     }
 
     /// <summary>Mirrors its camera left to right, as a rear-view mirror does.</summary>
     private sealed class MirrorCamera : Component
     {
-        protected internal override void OnBeforeCull()
+        protected override void OnBeforeCull()
         {
             var camera = GetComponent<Camera>()!;
             camera.ResetWorldToCameraMatrix();
@@ -179,9 +179,9 @@ public class ScreenshotTests
             camera.ProjectionMatrix *= Matrix4x4.CreateScale(-1f, 1f, 1f);
         }
 
-        protected internal override void OnBeforeRender() => Runtime.Rendering.InvertCulling = true;
+        protected override void OnBeforeRender() => Runtime.Rendering.InvertCulling = true;
 
-        protected internal override void OnAfterRender() => Runtime.Rendering.InvertCulling = false;
+        protected override void OnAfterRender() => Runtime.Rendering.InvertCulling = false;
     }
 
     /// <summary>Shows a render texture framed in the top-right corner, as the HUD's rear-view mirror does.</summary>

@@ -49,16 +49,16 @@ public sealed class FileRotationTests : IDisposable
     public void An_analytics_file_rotates_at_its_limit_keeping_one_old_file()
     {
         var path = Path.Combine(_folder, "analytics.jsonl");
-        var file = new JsonLinesFile(path, null, maxBytes: 1000);
+        var analytics = new DesktopEventAnalytics(path, null, maxFileBytes: 1000);
 
         for (var i = 0; i < 100; i++)
         {
-            file.Append(w => w.WriteNumber("n", i));
+            analytics.Send("n", AnalyticsParameter.Integer("i", i));
         }
 
         Assert.Equal(["analytics.jsonl", "analytics.jsonl.1"], Names());
         Assert.InRange(new FileInfo(path).Length, 1, 1100);
-        Assert.EndsWith("\"n\":99}", File.ReadAllLines(path)[^1], StringComparison.Ordinal);
+        Assert.EndsWith("\"i\":99}}", File.ReadAllLines(path)[^1], StringComparison.Ordinal);
     }
 
     private string[] Names() => [.. Directory.GetFiles(_folder).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];

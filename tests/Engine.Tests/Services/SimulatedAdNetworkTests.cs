@@ -247,6 +247,6 @@ public sealed class SimulatedAdNetworkTests
     /// <summary>A screen of the game under the ads, noting each frame whether it saw the back key.</summary>
     private sealed class BackKeyReader(List<bool> seen) : Component
     {
-        protected internal override void OnFrame() => seen.Add(Input.BackPressed);
+        protected override void OnFrame() => seen.Add(Input.BackPressed);
     }
 }
