@@ -6,11 +6,18 @@ namespace Benchmarks.FrameTime;
 /// <c>dotnet run -c Release --project bench/Benchmarks -- frametime [frames]</c> under a virtual screen:
 /// the level yard through the window host (with and without static batching) and through a bare raylib
 /// loop, each for the same number of frames after a warm-up; prints medians, the ratio and allocations.
+/// <c>frametime level [N]</c> plays level N (30 unless told) of the game driven by its recorded track, in the
+/// window host and headless, and prints the same figures for each.
 /// </summary>
 internal static class FrameTimeRunner
 {
     public static int Run(string[] args)
     {
+        if (args.Length > 1 && args[1] == "level")
+        {
+            return RunLevel(args.Length > 2 && int.TryParse(args[2], out var level) ? level : 30);
+        }
+
         var frames = args.Length > 1 && int.TryParse(args[1], out var n) ? n : 600;
         const int warmup = 120;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -28,6 +35,28 @@ internal static class FrameTimeRunner
         Report("bare raylib loop", bare);
         Console.WriteLine($"ratio window host / bare loop: {engine.MedianMs / bare.MedianMs:0.00} (target at most 1.30)");
         Console.WriteLine($"ratio batched host / bare loop: {batched.MedianMs / bare.MedianMs:0.00}");
+        return 0;
+    }
+
+    private static int RunLevel(int level)
+    {
+        var headless = LevelFrameRun.RunHeadless(level);
+        Console.WriteLine($"Level {level}, vehicle 0, driven by its recorded track (frames after a 60-frame warm-up to the end of the drive):");
+        Report($"headless RunFrame ({headless.MeasuredFrames} fr)", headless.Frames);
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("  (no display: the window figure needs xvfb-run)");
+            return headless.Won ? 0 : 1;
+        }
+
+        var window = LevelFrameRun.RunInWindow(level);
+        Report($"window host ({window.MeasuredFrames} fr)", window.Frames);
+        if (!headless.Won || !window.Won)
+        {
+            Console.Error.WriteLine($"the track did not win level {level} (headless {(headless.Won ? "won" : "lost")}, window {(window.Won ? "won" : "lost")})");
+            return 1;
+        }
+
         return 0;
     }
 
