@@ -42,7 +42,7 @@ internal static class FrameTimeRunner
     {
         var headless = LevelFrameRun.RunHeadless(level);
         Console.WriteLine($"Level {level}, vehicle 0, driven by its recorded track (frames after a 60-frame warm-up to the end of the drive):");
-        Report($"headless RunFrame ({headless.MeasuredFrames} fr)", headless.Frames);
+        ReportFine($"headless RunFrame ({headless.MeasuredFrames} fr)", headless.Frames);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.WriteLine("  (no display: the window figure needs xvfb-run)");
@@ -59,6 +59,10 @@ internal static class FrameTimeRunner
 
         return 0;
     }
+
+    /// <summary>A headless frame is a fraction of a millisecond: shown in microseconds.</summary>
+    private static void ReportFine(string name, FrameSample s) =>
+        Console.WriteLine($"  {name,-30} median {s.MedianMs * 1000.0,7:0.0} us/frame  {s.BytesPerFrame,8:0.0} B/frame managed");
 
     private static void Report(string name, FrameSample s) =>
         Console.WriteLine($"  {name,-30} median {s.MedianMs,7:0.00} ms/frame  {s.BytesPerFrame,8:0.0} B/frame managed  {s.DrawCalls,4} draw calls{(s.Batches > 0 ? $" ({s.Batches} batches)" : "")}");
