@@ -6,8 +6,9 @@ namespace Benchmarks.FrameTime;
 /// <c>dotnet run -c Release --project bench/Benchmarks -- frametime [frames]</c> under a virtual screen:
 /// the level yard through the window host (with and without static batching) and through a bare raylib
 /// loop, each for the same number of frames after a warm-up; prints medians, the ratio and allocations.
-/// <c>frametime level [N]</c> plays level N (30 unless told) of the game driven by its recorded track, in the
-/// window host and headless, and prints the same figures for each.
+/// <c>frametime level [N] [FRAMES]</c> plays level N (30 unless told) of the game driven by its recorded track,
+/// headless to the end of the drive and in the window host for FRAMES frames (600 unless told), and prints
+/// the same figures for each.
 /// </summary>
 internal static class FrameTimeRunner
 {
@@ -15,7 +16,8 @@ internal static class FrameTimeRunner
     {
         if (args.Length > 1 && args[1] == "level")
         {
-            return RunLevel(args.Length > 2 && int.TryParse(args[2], out var level) ? level : 30);
+            return RunLevel(args.Length > 2 && int.TryParse(args[2], out var level) ? level : 30,
+                args.Length > 3 && int.TryParse(args[3], out var windowFrames) ? windowFrames : 600);
         }
 
         var frames = args.Length > 1 && int.TryParse(args[1], out var n) ? n : 600;
@@ -38,10 +40,10 @@ internal static class FrameTimeRunner
         return 0;
     }
 
-    private static int RunLevel(int level)
+    private static int RunLevel(int level, int windowFrames)
     {
         var headless = LevelFrameRun.RunHeadless(level);
-        Console.WriteLine($"Level {level}, vehicle 0, driven by its recorded track (frames after a 60-frame warm-up to the end of the drive):");
+        Console.WriteLine($"Level {level}, vehicle 0, driven by its recorded track, after a 60-frame warm-up (headless to the end of the drive, the window for {windowFrames} frames):");
         ReportFine($"headless RunFrame ({headless.MeasuredFrames} fr)", headless.Frames);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -49,11 +51,11 @@ internal static class FrameTimeRunner
             return headless.Won ? 0 : 1;
         }
 
-        var window = LevelFrameRun.RunInWindow(level);
+        var window = LevelFrameRun.RunInWindow(level, windowFrames);
         Report($"window host ({window.MeasuredFrames} fr)", window.Frames);
         if (!headless.Won || !window.Won)
         {
-            Console.Error.WriteLine($"the track did not win level {level} (headless {(headless.Won ? "won" : "lost")}, window {(window.Won ? "won" : "lost")})");
+            Console.Error.WriteLine($"the track lost level {level} ({(headless.Won ? "in the window" : "headless")})");
             return 1;
         }
 

@@ -12,7 +12,8 @@ namespace Benchmarks.FrameTime;
 /// <summary>
 /// One level of the game as a player sees it (the gameplay scene with its HUD, cameras and sounds) while
 /// the level's recorded solution drives the car, either in the window host or headless. Measures every
-/// frame after a short warm-up until the track ends or the run is decided.
+/// frame after a short warm-up until the track ends or the run is decided, or (in the window) for a fixed
+/// number of frames, so that runs on a busy machine still measure the same stretch of the drive.
 /// </summary>
 internal static class LevelFrameRun
 {
@@ -21,7 +22,7 @@ internal static class LevelFrameRun
     // A drive lasts well under a minute; at 60 frames a second this leaves room to spare.
     private const int MaxFrames = 20_000;
 
-    public static LevelSample RunInWindow(int level)
+    public static LevelSample RunInWindow(int level, int frames)
     {
         var dataDirectory = FreshDataDirectory();
         try
@@ -30,7 +31,7 @@ internal static class LevelFrameRun
             runtime.Screen.TargetFrameRate = -1;
             runtime.Screen.VSyncCount = 0;
             var host = new WindowHost(runtime, new WindowHostOptions { Title = $"frame time (level {level})", Width = 1280, Height = 720 });
-            var driver = new MeasuringDriver(host, track, level);
+            var driver = new MeasuringDriver(host, track, level, Math.Clamp(frames, 1, MaxFrames));
             host.Run(driver);
             return driver.Result();
         }
@@ -109,9 +110,9 @@ internal static class LevelFrameRun
     private static FrameSample Sample(double[] frameMs, int count, long bytes, int drawCalls) =>
         new(count == 0 ? 0 : FrameSample.Median(frameMs[..count]), count == 0 ? 0 : (double)bytes / count, drawCalls, 0);
 
-    private sealed class MeasuringDriver(IScreenCapture capture, DrivingTrack track, int level) : IFrameDriver
+    private sealed class MeasuringDriver(IScreenCapture capture, DrivingTrack track, int level, int frames) : IFrameDriver
     {
-        private readonly double[] _frameMs = new double[MaxFrames];
+        private readonly double[] _frameMs = new double[frames];
         private long _last;
         private long _allocatedAtStart;
         private long _allocatedAtEnd;
@@ -144,7 +145,7 @@ internal static class LevelFrameRun
                 _drawCalls = runtime.Rendering.DrawCallsLastFrame;
             }
 
-            if (_frame > Warmup && (IsOver(track) || _measured == MaxFrames))
+            if (_frame > Warmup && (IsOver(track) || _measured == frames))
             {
                 _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
                 IsFinished = true;
@@ -154,7 +155,8 @@ internal static class LevelFrameRun
             _frame++;
         }
 
+        /// <summary>The figures; "won" is true too when the measured frames ran out before the drive was decided.</summary>
         public LevelSample Result() =>
-            new(Sample(_frameMs, _measured, _allocatedAtEnd - _allocatedAtStart, _drawCalls), _measured, GamePlay.isWin);
+            new(Sample(_frameMs, _measured, _allocatedAtEnd - _allocatedAtStart, _drawCalls), _measured, GamePlay.isWin || !GamePlay.isFailed);
     }
 }
