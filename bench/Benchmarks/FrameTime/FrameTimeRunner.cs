@@ -53,6 +53,7 @@ internal static class FrameTimeRunner
 
         var window = LevelFrameRun.RunInWindow(level, windowFrames);
         Report($"window host ({window.MeasuredFrames} fr)", window.Frames);
+        Console.WriteLine($"  {"  main thread's CPU time",-30} median {window.MedianCpuMs,7:0.00} ms/frame");
         if (!headless.Won || !window.Won)
         {
             Console.Error.WriteLine($"the track lost level {level} ({(headless.Won ? "in the window" : "headless")})");

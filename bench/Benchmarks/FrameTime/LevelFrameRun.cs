@@ -71,7 +71,7 @@ internal static class LevelFrameRun
             }
 
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
-            return new LevelSample(Sample(frameMs, measured, bytes, 0), measured, GamePlay.isWin);
+            return new LevelSample(Sample(frameMs, measured, bytes, 0), measured, GamePlay.isWin, double.NaN);
         }
         finally
         {
@@ -113,7 +113,9 @@ internal static class LevelFrameRun
     private sealed class MeasuringDriver(IScreenCapture capture, DrivingTrack track, int level, int frames) : IFrameDriver
     {
         private readonly double[] _frameMs = new double[frames];
+        private readonly double[] _cpuMs = new double[frames];
         private long _last;
+        private double _lastCpu;
         private long _allocatedAtStart;
         private long _allocatedAtEnd;
         private int _frame;
@@ -129,6 +131,7 @@ internal static class LevelFrameRun
         public void AfterFrame(Runtime runtime)
         {
             var now = Stopwatch.GetTimestamp();
+            var cpu = ThreadCpuTime.NowMs();
             if (_frame == Warmup / 2)
             {
                 // llvmpipe runs slowly until the first full-screen read-back; take one during warm-up.
@@ -141,7 +144,8 @@ internal static class LevelFrameRun
             }
             else if (_frame > Warmup)
             {
-                _frameMs[_measured++] = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
+                _frameMs[_measured] = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
+                _cpuMs[_measured++] = cpu - _lastCpu;
                 _drawCalls = runtime.Rendering.DrawCallsLastFrame;
             }
 
@@ -152,11 +156,13 @@ internal static class LevelFrameRun
             }
 
             _last = now;
+            _lastCpu = cpu;
             _frame++;
         }
 
         /// <summary>The figures; "won" is true too when the measured frames ran out before the drive was decided.</summary>
         public LevelSample Result() =>
-            new(Sample(_frameMs, _measured, _allocatedAtEnd - _allocatedAtStart, _drawCalls), _measured, GamePlay.isWin || !GamePlay.isFailed);
+            new(Sample(_frameMs, _measured, _allocatedAtEnd - _allocatedAtStart, _drawCalls), _measured, GamePlay.isWin || !GamePlay.isFailed,
+                _measured == 0 ? double.NaN : FrameSample.Median(_cpuMs[.._measured]));
     }
 }
