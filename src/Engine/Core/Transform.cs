@@ -7,12 +7,40 @@ namespace Engine.Core;
 /// The pose of a scene object: local position, rotation and scale relative to its parent, and the
 /// world pose derived from them. The world is left-handed: x right, y up, z forward.
 /// </summary>
+/// <remarks>
+/// The world pose is cached: a change of the local pose or of the parent marks this transform and its
+/// subtree stale, and each world value is worked out again on its first read. Every cached value is
+/// computed with exactly the operations, in exactly the order, of working it out from the local poses up
+/// the chain, so a cached pose and a fresh one agree to the bit (the physics replay depends on that).
+/// Invariant, per cached value: when it is stale here, it is stale in every descendant. That is what
+/// lets the marking walk stop at a child that is already stale, and why a read validates the chain above.
+/// </remarks>
 public sealed class Transform
 {
     private readonly List<Transform> _children = [];
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private Cached _valid;
+    private int _version;
+    private bool _uncached;
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation = Quaternion.Identity;
+    private Vector3 _lossyScale = Vector3.One;
+    private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+
+    [Flags]
+    private enum Cached : byte
+    {
+        None = 0,
+        Position = 1,
+        Rotation = 2,
+        LossyScale = 4,
+        LocalToWorld = 8,
+
+        // Someone read the version since the last change; until then further changes need not count.
+        VersionSeen = 16,
+    }
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -38,8 +66,22 @@ public sealed class Transform
         }
     }
 
-    /// <summary>Counts every change of this pose or of an ancestor's; lets other systems notice motion cheaply.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Moves on with every change of this pose or of an ancestor's, so other systems notice motion with one
+    /// compare. Changes that came while nobody read it may share one step: compare it, never count with it.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            if ((_valid & Cached.VersionSeen) == 0)
+            {
+                MarkVersionSeen();
+            }
+
+            return _version;
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -68,13 +110,45 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get
+        {
+            if (Parent is not { } parent)
+            {
+                return _localPosition;
+            }
+
+            if ((_valid & Cached.Position) == 0)
+            {
+                // Validates the chain above (the invariant); the value itself comes from the local poses.
+                _ = parent.Position;
+                _worldPosition = parent.TransformPoint(_localPosition);
+                Validate(Cached.Position);
+            }
+
+            return _worldPosition;
+        }
+
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            if (Parent is not { } parent)
+            {
+                return _localRotation;
+            }
+
+            if ((_valid & Cached.Rotation) == 0)
+            {
+                _worldRotation = Quaternion.Normalize(parent.Rotation * _localRotation);
+                Validate(Cached.Rotation);
+            }
+
+            return _worldRotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -85,7 +159,24 @@ public sealed class Transform
     }
 
     /// <summary>The product of the scales down the hierarchy (exact only without rotated, non-uniform parents).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (Parent is not { } parent)
+            {
+                return _localScale;
+            }
+
+            if ((_valid & Cached.LossyScale) == 0)
+            {
+                _lossyScale = parent.LossyScale * _localScale;
+                Validate(Cached.LossyScale);
+            }
+
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -98,9 +189,15 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                        Matrix4x4.CreateTranslation(_localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            if ((_valid & Cached.LocalToWorld) == 0)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
+                            Matrix4x4.CreateTranslation(_localPosition);
+                _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                Validate(Cached.LocalToWorld);
+            }
+
+            return _localToWorld;
         }
     }
 
@@ -232,30 +329,29 @@ public sealed class Transform
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Finds a descendant by a slash-separated path of child names ("Panel/Button").</summary>
+    /// <remarks>Every segment counts, empty ones too: "A//B" looks for a child with an empty name between.</remarks>
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
-            Transform? next = null;
-            foreach (var child in current._children)
-            {
-                if (child.SceneObject.Name == part)
-                {
-                    next = child;
-                    break;
-                }
-            }
-
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            var next = current.ChildNamed(part);
             if (next is null)
             {
                 return null;
             }
 
             current = next;
-        }
+            if (slash < 0)
+            {
+                return current;
+            }
 
-        return current;
+            rest = rest[(slash + 1)..];
+        }
     }
 
     public bool IsChildOf(Transform ancestor)
@@ -271,14 +367,79 @@ public sealed class Transform
         return false;
     }
 
-    internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
-
-    private void Touch()
+    /// <summary>
+    /// Takes a destroyed child out of the hierarchy. It keeps its parent link, so its world pose still
+    /// follows the parent, but the parent's changes no longer reach it: it stops caching instead.
+    /// </summary>
+    internal void DetachChildForDestroy(Transform child)
     {
-        Version++;
+        _children.Remove(child);
+        child.StopCaching();
+    }
+
+    private Transform? ChildNamed(ReadOnlySpan<char> name)
+    {
         foreach (var child in _children)
         {
-            child.Touch();
+            if (name.SequenceEqual(child.SceneObject.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>This pose changed: it and everything below it move in the world.</summary>
+    private void Touch()
+    {
+        _version++;
+        _valid = Cached.None;
+        foreach (var child in _children)
+        {
+            child.MarkStale();
+        }
+    }
+
+    private void MarkStale()
+    {
+        // Stale already: by the invariant the whole subtree is, and nobody has read its versions since.
+        if (_valid == Cached.None)
+        {
+            return;
+        }
+
+        _version++;
+        _valid = Cached.None;
+        foreach (var child in _children)
+        {
+            child.MarkStale();
+        }
+    }
+
+    private void Validate(Cached value)
+    {
+        if (!_uncached)
+        {
+            _valid |= value;
+        }
+    }
+
+    private void StopCaching()
+    {
+        _uncached = true;
+        _valid = Cached.None;
+        foreach (var child in _children)
+        {
+            child.StopCaching();
+        }
+    }
+
+    private void MarkVersionSeen()
+    {
+        for (var t = this; t is not null && (t._valid & Cached.VersionSeen) == 0; t = t.Parent)
+        {
+            t._valid |= Cached.VersionSeen;
         }
     }
 
