@@ -17,9 +17,10 @@ internal abstract class LevelObjectList<T> : ILevelObjectKind where T : class
         _maxCount = maxCount;
     }
 
-    public string Field { get; }
-
     public IReadOnlyList<string> Fields { get; }
+
+    /// <summary>The level file's field that lists this kind: "spikeStrips".</summary>
+    protected string Field { get; }
 
     public void Check(LevelData level, ProblemLog log)
     {
@@ -57,7 +58,7 @@ internal abstract class LevelObjectList<T> : ILevelObjectKind where T : class
     public abstract void Build(LevelBuild build);
 
     /// <summary>This kind's entries in the level, or null when the file leaves the field out.</summary>
-    public abstract T[]? Items(LevelData level);
+    protected abstract T[]? Items(LevelData level);
 
     /// <param name="at">The entry's path in the file, for problems: "barriers[3]".</param>
     protected abstract void Check(T item, string at, ProblemLog log);

@@ -5,7 +5,7 @@ namespace Game.LevelObjects.Barriers;
 /// <summary>The level's solid obstacles: walls, cones, parked cars, kerbs and hazard barriers.</summary>
 internal sealed class BarriersKind() : LevelObjectList<BarrierData>("barriers", ContentLimits.MaxObjects)
 {
-    public override BarrierData[]? Items(LevelData level) => level.Barriers;
+    protected override BarrierData[]? Items(LevelData level) => level.Barriers;
 
     protected override void Check(BarrierData barrier, string at, ProblemLog log)
     {

@@ -5,7 +5,7 @@ namespace Game.LevelObjects.Decorations;
 /// <summary>Painted lines and lamp posts: drawn, never in the way, so a level may hold more of them.</summary>
 internal sealed class DecorationsKind() : LevelObjectList<DecorationData>("decorations", ContentLimits.MaxDecorations)
 {
-    public override DecorationData[]? Items(LevelData level) => level.Decorations;
+    protected override DecorationData[]? Items(LevelData level) => level.Decorations;
 
     protected override void Check(DecorationData decoration, string at, ProblemLog log)
     {

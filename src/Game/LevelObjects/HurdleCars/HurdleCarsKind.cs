@@ -6,7 +6,7 @@ namespace Game.LevelObjects.HurdleCars;
 /// <summary>Obstacle cars that drive along a path once the car enters their trigger.</summary>
 internal sealed class HurdleCarsKind() : LevelObjectList<HurdleCarData>("hurdleCars", ContentLimits.MaxObjects)
 {
-    public override HurdleCarData[]? Items(LevelData level) => level.HurdleCars;
+    protected override HurdleCarData[]? Items(LevelData level) => level.HurdleCars;
 
     protected override void Check(HurdleCarData car, string at, ProblemLog log)
     {

@@ -5,7 +5,7 @@ namespace Game.LevelObjects.Props;
 /// <summary>Solid objects that slide or turn once the car enters their trigger.</summary>
 internal sealed class PropsKind() : LevelObjectList<PropData>("props", ContentLimits.MaxObjects)
 {
-    public override PropData[]? Items(LevelData level) => level.Props;
+    protected override PropData[]? Items(LevelData level) => level.Props;
 
     protected override void Check(PropData prop, string at, ProblemLog log)
     {

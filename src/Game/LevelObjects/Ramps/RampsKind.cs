@@ -5,7 +5,7 @@ namespace Game.LevelObjects.Ramps;
 /// <summary>Turning decks a car drives onto; they carry a car, so they are not solids for the level check.</summary>
 internal sealed class RampsKind() : LevelObjectList<RampData>("ramps", ContentLimits.MaxObjects)
 {
-    public override RampData[]? Items(LevelData level) => level.Ramps;
+    protected override RampData[]? Items(LevelData level) => level.Ramps;
 
     protected override void Check(RampData ramp, string at, ProblemLog log)
     {

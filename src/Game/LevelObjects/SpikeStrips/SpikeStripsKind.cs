@@ -8,7 +8,7 @@ namespace Game.LevelObjects.SpikeStrips;
 /// </summary>
 internal sealed class SpikeStripsKind() : LevelObjectList<SpikeStripData>("spikeStrips", ContentLimits.MaxObjects)
 {
-    public override SpikeStripData[]? Items(LevelData level) => level.SpikeStrips;
+    protected override SpikeStripData[]? Items(LevelData level) => level.SpikeStrips;
 
     protected override void Check(SpikeStripData strip, string at, ProblemLog log)
     {
