@@ -12,9 +12,8 @@ namespace Game.LevelObjects;
 internal static class LevelObjectKinds
 {
     /// <summary>
-    /// In the order they are checked and built. The order the physics bodies are made in is part of a
-    /// replay, so a new kind goes at the end of the objects that collide, before the finish bay, and
-    /// the existing ones keep their places.
+    /// In the order they are checked and built. The order physics bodies are made in is part of every
+    /// recorded replay, so the kinds already here keep their places.
     /// </summary>
     public static readonly IReadOnlyList<ILevelObjectKind> All =
     [
