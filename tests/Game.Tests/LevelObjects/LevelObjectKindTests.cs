@@ -15,19 +15,18 @@ namespace Game.Tests.LevelObjects;
 /// </summary>
 public class LevelObjectKindTests
 {
-    // The fields the loader checks itself; every other field of a level file belongs to a kind.
-    private static readonly string[] LevelWideFields = ["name", "reward", "floor", "start"];
-
-    private static IEnumerable<string> FileFields => ContentJsonContext.Default.LevelData.Properties.Select(p => p.Name);
-
     public static TheoryData<string> ListFields => [.. ContentJsonContext.Default.LevelData.Properties.Where(p => p.PropertyType.IsArray).Select(p => p.Name)];
 
+    // A field whose data type lives in a kind's folder is that kind's; the rest (name, floor, start, ...) the loader checks itself.
     [Fact]
-    public void Every_field_of_a_level_file_is_level_wide_or_belongs_to_exactly_one_kind()
+    public void Every_field_of_a_level_file_holding_level_objects_belongs_to_exactly_one_kind()
     {
-        var claimed = LevelObjectKinds.All.SelectMany(kind => kind.Fields).Order(StringComparer.Ordinal);
+        var objectFields = ContentJsonContext.Default.LevelData.Properties
+            .Where(p => (p.PropertyType.GetElementType() ?? p.PropertyType).Namespace!.StartsWith("Game.LevelObjects.", StringComparison.Ordinal))
+            .Select(p => p.Name);
+        var claimed = LevelObjectKinds.All.SelectMany(kind => kind.Fields);
 
-        Assert.Equal(FileFields.Except(LevelWideFields).Order(StringComparer.Ordinal), claimed);
+        Assert.Equal(objectFields.Order(StringComparer.Ordinal), claimed.Order(StringComparer.Ordinal));
     }
 
     [Theory]
