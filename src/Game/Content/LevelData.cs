@@ -1,3 +1,11 @@
+using Game.LevelObjects.Barriers;
+using Game.LevelObjects.Decorations;
+using Game.LevelObjects.FinishBay;
+using Game.LevelObjects.HurdleCars;
+using Game.LevelObjects.Props;
+using Game.LevelObjects.Ramps;
+using Game.LevelObjects.SpikeStrips;
+
 namespace Game.Content;
 
 /// <summary>One level file, content/levels/level-N.json. Distances are metres; the floor is at height 0.</summary>

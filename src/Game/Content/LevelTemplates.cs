@@ -4,13 +4,14 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Game.Gameplay;
 using Game.LevelObjects;
+using Game.LevelObjects.FinishBay;
 
 namespace Game.Content;
 
 /// <summary>
 /// The level templates, one per level file: a root carrying <see cref="LevelInfo"/> with the floor, the
-/// barriers in their looks, painted lines, lamp posts, the start point "startPos" and the finish bay
-/// "finishPoint" with its confetti, the static scenery merged once the level is in the scene.
+/// start point "startPos", then the objects of each kind in <see cref="LevelObjectKinds.All"/> (the
+/// finish bay "finishPoint" with its confetti last), the static scenery merged once the level is in the scene.
 /// </summary>
 public static class LevelTemplates
 {
@@ -33,29 +34,19 @@ public static class LevelTemplates
     private static void Build(SceneObject root, LevelData level, VehicleCatalogueData vehicles, Material floor)
     {
         var runtime = root.Runtime;
-        SceneryBuilder.Floor(root, level.Floor!.Size!.Value, floor);
+        FloorBuilder.Floor(root, level.Floor!.Size!.Value, floor);
 
         var start = runtime.CreateObject("startPos", root);
         start.Transform.LocalPosition = level.Start!.Position!.Value;
         start.Transform.LocalRotation = GameMath.Euler(0f, level.Start.Yaw, 0f);
 
-        var barriers = new BarrierBuilder(Array.ConvertAll(vehicles.Vehicles!, v => v!));
-        var list = level.Barriers ?? [];
-        for (var i = 0; i < list.Length; i++)
+        var build = new LevelBuild(root, level, Array.ConvertAll(vehicles.Vehicles!, v => v!));
+        foreach (var kind in LevelObjectKinds.All)
         {
-            barriers.Build(root, list[i], i);
+            kind.Build(build);
         }
 
-        var decorations = level.Decorations ?? [];
-        for (var i = 0; i < decorations.Length; i++)
-        {
-            SceneryBuilder.Decoration(root, decorations[i], i);
-        }
-
-        LevelObjectBuilders.AddAll(root, level);
-
-        var confetti = FinishBayBuilder.Build(root, level.Finish!, level.Confetti, level.Start.Position!.Value);
-        root.AddComponent(new LevelInfo { startPos = start.Transform, reward = level.Reward ?? 0, confettis = confetti });
+        root.AddComponent(new LevelInfo { startPos = start.Transform, reward = level.Reward ?? 0, confettis = build.Confetti! });
         root.AddComponent<LevelStaticBatch>();
         root.AddComponent(new LevelBounds { HalfSize = level.Floor.Size.Value / 2f });
     }

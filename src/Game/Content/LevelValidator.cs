@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.LevelObjects;
 
 namespace Game.Content;
 
@@ -96,9 +97,14 @@ public static class LevelValidator
             log.Warning("finish.size", $"the bay is smaller than the largest car ({sizeText})");
         }
 
-        var solids = new List<GroundShape>();
-        var names = new List<string>();
-        CollectSolids(level, solids, names);
+        var found = new LevelSolids();
+        foreach (var kind in LevelObjectKinds.All)
+        {
+            kind.AddSolids(level, found);
+        }
+
+        var solids = found.Shapes;
+        var names = found.Names;
         for (var i = 0; i < solids.Count; i++)
         {
             if (solids[i].Overlaps(start))
@@ -121,36 +127,6 @@ public static class LevelValidator
         if (!FinishReachability.IsReachable(level.Floor.Size.Value, startCentre, finish, solids, clearance))
         {
             log.Error("finish", $"cannot be reached from the start: no way around the barriers at least {ProblemLog.Format(car.X + 2f * SideRoom)} m wide");
-        }
-    }
-
-    private static void CollectSolids(LevelData level, List<GroundShape> solids, List<string> names)
-    {
-        var barriers = level.Barriers ?? [];
-        for (var i = 0; i < barriers.Length; i++)
-        {
-            solids.Add(GroundShape.Of(barriers[i], barriers[i].Shape == BarrierShape.Cylinder));
-            names.Add($"barriers[{i}]");
-        }
-
-        // Props are checked where they stand before they move.
-        var props = level.Props ?? [];
-        for (var i = 0; i < props.Length; i++)
-        {
-            solids.Add(GroundShape.Of(props[i]));
-            names.Add($"props[{i}]");
-        }
-
-        // An obstacle car waits at its first point until triggered, facing its second.
-        var cars = level.HurdleCars ?? [];
-        for (var i = 0; i < cars.Length; i++)
-        {
-            var path = cars[i].Path!;
-            var size = cars[i].Size!.Value;
-            var heading = path[1] - path[0];
-            var yaw = MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI;
-            solids.Add(GroundShape.Rectangle(new Vector2(path[0].X, path[0].Z), size.X, size.Z, yaw));
-            names.Add($"hurdleCars[{i}]");
         }
     }
 

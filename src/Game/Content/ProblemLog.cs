@@ -112,6 +112,34 @@ internal sealed class ProblemLog
         }
     }
 
+    /// <summary>A box standing on the floor: its position, its size and its yaw.</summary>
+    public void Box(IGroundBox box, string at)
+    {
+        Point(box.Position, at + ".position");
+        PositiveSize(box.Size, at + ".size");
+        Yaw(box.Yaw, at + ".yaw");
+    }
+
+    public void Yaw(float yaw, string field) => Range(yaw, field, -ContentLimits.MaxYaw, ContentLimits.MaxYaw);
+
+    /// <summary>A direction: a vector of ordinary numbers that is not zero.</summary>
+    public void Direction(Vector3? value, string field)
+    {
+        if (!Present(value, field))
+        {
+            return;
+        }
+
+        if (!(value!.Value.LengthSquared() >= 1e-6f))
+        {
+            Error(field, "expected a direction, found a zero vector");
+        }
+        else if (!float.IsFinite(value.Value.LengthSquared()))
+        {
+            Error(field, "expected a direction of ordinary numbers");
+        }
+    }
+
     private static bool Within(Vector3 v, float max) =>
         MathF.Abs(v.X) <= max && MathF.Abs(v.Y) <= max && MathF.Abs(v.Z) <= max;
 

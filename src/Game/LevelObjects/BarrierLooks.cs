@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Content;
+using Game.LevelObjects.Barriers;
 
 namespace Game.LevelObjects;
 
