@@ -1,16 +1,11 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Services;
-using Engine.Services.Ads;
 using Engine.Storage;
 using Game;
-using Game.Ads;
 using Game.Content;
 using Game.Gameplay;
-using Game.Menus;
 using Game.Scenes;
-using Game.Tracks;
-using Game.VehiclePackage;
 
 namespace ParkingGame;
 
@@ -185,8 +180,8 @@ public static class Launcher
     }
 
     /// <summary>
-    /// The game's runtime with every scene registered and the desktop stand-ins for the outside services,
-    /// writing into <paramref name="dataDirectory"/> (null keeps everything in memory). No scene is loaded yet, and
+    /// The game's runtime with every scene and every service registered (<see cref="GameServices"/>: the
+    /// desktop stand-ins for the outside world), writing into <paramref name="dataDirectory"/> (null keeps everything in memory). No scene is loaded yet, and
     /// nothing of a runtime created before in this process is left in the game's shared state.
     /// <paramref name="content"/> reuses levels and vehicles already loaded (read-only); null loads them.
     /// <paramref name="logListener"/> hears every log line from the runtime's first one on.
@@ -196,23 +191,7 @@ public static class Launcher
     {
         SharedState.Reset();
         var runtime = new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { DataDirectory = dataDirectory, LogFileName = GameInfo.LogFileName, Headless = headless, LogListener = logListener });
-        string? InData(string file) => dataDirectory is null ? null : Path.Combine(dataDirectory, file);
-        runtime.Services.Set<IEventAnalytics>(new DesktopEventAnalytics(InData(DesktopEventAnalytics.FileName), runtime.Log));
-        runtime.Services.Set<IAdAnalytics>(new DesktopAdAnalytics(InData(DesktopAdAnalytics.FileName), runtime.Log));
-        runtime.Services.Set(content ?? GameplayContentLoader.Load(ContentPaths.Find(), runtime.Log));
-        DrivingTrack.Register(runtime);
-        runtime.Services.Set<IMobileControlSettings>(new PackageSettings());
-
-        // The desktop stand-ins for the ad network and the device facts, here rather than at the first
-        // scene so an automation script can push its "ads" and "device" settings into them before it starts.
-        runtime.Services.Set<IAdNetwork>(new SimulatedAdNetwork(runtime));
-        runtime.Services.Set<IAdScreenDesign>(new SponsorAdScreens());
-        runtime.Services.Set<IDeviceInfo>(new DesktopDeviceInfo(runtime));
-
-        // "MORE GAMES" and "RATE US" open the store pages in the desktop's browser; a headless run only notes them.
-        var urls = new UrlRequests();
-        runtime.Services.Set(urls);
-        runtime.Services.Set<IUrlOpener>(headless ? new HeadlessUrlOpener(runtime.Log, urls) : new DesktopUrlOpener(runtime.Log, urls));
+        GameServices.Register(runtime, new GameServiceOptions { Content = content });
         return runtime;
     }
 

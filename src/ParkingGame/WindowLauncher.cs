@@ -24,8 +24,7 @@ internal static class WindowLauncher
 
         var host = new WindowHost(runtime, new WindowHostOptions { Title = GameInfo.Title });
 
-        // Screenshot steps reach the window through the services.
-        runtime.Services.Set<IScreenCapture>(host);
+        GameServices.RegisterWindow(runtime, host);
         TrackRecordingKey.Attach(runtime);
         return host.Run(driver) == 0;
     }

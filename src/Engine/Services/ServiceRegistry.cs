@@ -23,6 +23,9 @@ public sealed class ServiceRegistry
         return service;
     }
 
+    /// <summary>Every registration so far, by the type it was registered as (a value may be null: "none on purpose").</summary>
+    public IReadOnlyDictionary<Type, object> Registered => _services;
+
     public T Require<T>() where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service is registered.");
 }

@@ -69,15 +69,9 @@ public sealed partial class AdMob_GP : Component, IBannerAds, IMenuBanner
     protected override void OnCreate()
     {
         Instance = this;
-        if (Runtime.Services.Get<IBannerAds>() is null or AdMob_GP)
-        {
-            Runtime.Services.Set<IBannerAds>(this);
-        }
 
-        if (Runtime.Services.Get<IMenuBanner>() is null or AdMob_GP)
-        {
-            Runtime.Services.Set<IMenuBanner>(this);
-        }
+        // Gameplay and the menu reach the banner through the run's ad links; the latest manager serves them.
+        Runtime.Services.Require<AdObjectLinks>().Bind(this);
     }
 
     protected override void OnStart()

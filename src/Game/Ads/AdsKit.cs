@@ -1,13 +1,13 @@
 using Engine.Core;
-using Engine.Services;
 using Engine.Services.Ads;
 
 namespace Game.Ads;
 
 /// <summary>
 /// The ad objects one run needs, whichever scene it starts in: the ad manager with its identifiers, the
-/// rewarded-video entry point and the reward dispatcher, each keeping itself across scene loads; plus
-/// the desktop's ad network, the look of its screens and the device facts when no others are registered.
+/// rewarded-video entry point and the reward dispatcher, each keeping itself across scene loads. The ad
+/// network, the device facts and the links the objects bind to are the run's services, registered by
+/// <see cref="GameServices"/> before any scene.
 /// </summary>
 public static class AdsKit
 {
@@ -15,21 +15,6 @@ public static class AdsKit
     public static void EnsureFor(Scene scene)
     {
         var runtime = scene.Runtime;
-        if (runtime.Services.Get<IAdNetwork>() is null)
-        {
-            runtime.Services.Set<IAdNetwork>(new SimulatedAdNetwork(runtime));
-        }
-
-        if (runtime.Services.Get<IAdScreenDesign>() is null)
-        {
-            runtime.Services.Set<IAdScreenDesign>(new SponsorAdScreens());
-        }
-
-        if (runtime.Services.Get<IDeviceInfo>() is null)
-        {
-            runtime.Services.Set<IDeviceInfo>(new DesktopDeviceInfo(runtime));
-        }
-
         if (RewardedAdsController.Instance.Alive() is { } controller && controller.Runtime == runtime)
         {
             return;

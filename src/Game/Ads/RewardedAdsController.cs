@@ -49,11 +49,10 @@ public sealed class RewardedAdsController : Component, IRewardedVideos
             Instance = this;
         }
 
-        // Gameplay and the menu find their videos here; whatever was registered first (a test's stand-in,
-        // or none on purpose for ads switched off) stays.
-        if (Instance == this && !Runtime.Services.Has<IRewardedVideos>())
+        // Gameplay and the menu reach their videos through the run's ad links; the first controller stays.
+        if (Instance == this)
         {
-            Runtime.Services.Set<IRewardedVideos>(this);
+            Runtime.Services.Require<AdObjectLinks>().Bind(this);
         }
     }
 

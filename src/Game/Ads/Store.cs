@@ -60,12 +60,9 @@ public sealed class Store : Component, IStoreCoinPack
 
     protected override void OnEnable()
     {
-        // The store panel's button finds the pack here; the store of the current menu visit replaces the
-        // last one, and a stand-in registered by a test stays.
-        if (Runtime.Services.Get<IStoreCoinPack>() is null or Store)
-        {
-            Runtime.Services.Set<IStoreCoinPack>(this);
-        }
+        // The store panel's button reaches the pack through the run's ad links; the store of the current
+        // menu visit replaces the last one.
+        Runtime.Services.Require<AdObjectLinks>().Bind(this);
 
         ShowBalance(Runtime.Prefs.GetInt(AdPreferenceKeys.Coins));
     }

@@ -139,7 +139,7 @@ public sealed partial class GamePlay
         }
 
         Runtime.Toasts.Show(Localized(AllLevelsDoneKey, AllLevelsDone));
-        MenuEntry.Of(Runtime).OpenLevelSelection();
+        Runtime.Services.Require<MenuEntry>().OpenLevelSelection();
         Runtime.Scenes.Load("Menu");
         return true;
     }

@@ -90,7 +90,7 @@ public sealed partial class MainMenu
     /// <summary>A visit asked to open on the level grid (after the last level) shows it in place of the main menu.</summary>
     protected override void OnStart()
     {
-        if (MenuEntry.Of(Runtime).TakeLevelSelection() && Level_Selection.Alive() is { } levels)
+        if (Runtime.Services.Require<MenuEntry>().TakeLevelSelection() && Level_Selection.Alive() is { } levels)
         {
             Main_Menu.Alive()?.SetActive(false);
             lensFlareHider.Alive()?.SetActive(true);

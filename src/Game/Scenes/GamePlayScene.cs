@@ -25,7 +25,7 @@ public static class GamePlayScene
     public static void Build(Scene scene)
     {
         var localization = GameplayTexts.CreateManager(scene);
-        var content = scene.Runtime.Services.Get<GameplayContent>() ?? new GameplayContent();
+        var content = scene.Runtime.Services.Require<GameplayContent>();
         content.BuildWorld?.Invoke(scene);
         var reverseCam = FindRoot(scene, "Reverse_Cam") ?? BuildCameras(scene);
         reverseCam.SetActive(false);

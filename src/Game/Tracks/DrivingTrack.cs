@@ -39,20 +39,6 @@ public sealed class DrivingTrack : ITrackPlayer
     /// <summary>Physics steps recorded so far.</summary>
     public int RecordedSteps => _recorder.StepCount;
 
-    /// <summary>The track service of a runtime: registers one when there is none.</summary>
-    public static DrivingTrack Register(Runtime runtime)
-    {
-        if (runtime.Services.Get<DrivingTrack>() is { } existing)
-        {
-            return existing;
-        }
-
-        var track = new DrivingTrack(runtime.Log);
-        runtime.Services.Set(track);
-        runtime.Services.Set<ITrackPlayer>(track);
-        return track;
-    }
-
     public bool Start(string path, out string? error)
     {
         var loaded = TrackFiles.Load(path);

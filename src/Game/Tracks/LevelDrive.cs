@@ -25,7 +25,8 @@ public sealed class LevelDrive : IDisposable
         Runtime.Prefs.SetInt("Level_No", level);
         Runtime.Prefs.SetInt("CurrentVehicle", vehicle);
         Runtime.Log.EchoToConsole = false;
-        Track = DrivingTrack.Register(Runtime);
+        GameServices.Register(Runtime, new GameServiceOptions { Content = content });
+        Track = Runtime.Services.Require<DrivingTrack>();
         InputManager.Instance = Controls;
         content.BuildWorld?.Invoke(Runtime.ActiveScene);
         Level = Runtime.Instantiate(content.LevelTemplates[level - 1]);

@@ -26,7 +26,7 @@ public sealed class TrackRecordingKey : Component
         return holder.AddComponent<TrackRecordingKey>();
     }
 
-    protected override void OnCreate() => _track = DrivingTrack.Register(Runtime);
+    protected override void OnCreate() => _track = Runtime.Services.Require<DrivingTrack>();
 
     protected override void OnFrame()
     {

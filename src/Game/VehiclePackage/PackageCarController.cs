@@ -94,7 +94,7 @@ public sealed class PackageCarController : Component, IPackageCarAudio, IVehicle
     public float SteerShare()
     {
         var hub = InputManager.Instance.Alive();
-        return PackageSettings.Of(Runtime).MobileControlMode switch
+        return Runtime.Services.Require<IMobileControlSettings>().MobileControlMode switch
         {
             MobileControlMode.Tilt => Math.Clamp(Input.Acceleration.X / TiltFullLock, -1f, 1f),
             MobileControlMode.SteeringWheel => Math.Clamp(hub?.Steerinput ?? 0f, -1f, 1f),
@@ -105,7 +105,7 @@ public sealed class PackageCarController : Component, IPackageCarAudio, IVehicle
     /// <summary>Sets the controls of the current mobile control mode so that they ask for <paramref name="share"/> of full lock.</summary>
     public void SetSteerShare(float share)
     {
-        switch (PackageSettings.Of(Runtime).MobileControlMode)
+        switch (Runtime.Services.Require<IMobileControlSettings>().MobileControlMode)
         {
             case MobileControlMode.Tilt:
                 Input.Acceleration = Input.Acceleration with { X = share * TiltFullLock };
@@ -252,7 +252,7 @@ public sealed class PackageCarController : Component, IPackageCarAudio, IVehicle
     {
         var left = leftButton?.Follow(dt) ?? 0f;
         var right = rightButton?.Follow(dt) ?? 0f;
-        switch (PackageSettings.Of(Runtime).MobileControlMode)
+        switch (Runtime.Services.Require<IMobileControlSettings>().MobileControlMode)
         {
             case MobileControlMode.Tilt:
                 return Math.Clamp(Input.Acceleration.X / TiltFullLock, -1f, 1f);

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Services;
 using Game.Ads;
+using Game.Gameplay;
 
 namespace Game.Tests.Ads;
 
@@ -15,6 +16,7 @@ internal sealed class AdManagerFixture : IDisposable
     {
         SharedState.Reset();
         Harness = new RuntimeHarness(new Runtime(options: new RuntimeOptions { Headless = false }));
+        GameServices.Register(Runtime, new GameServiceOptions { Content = new GameplayContent() });
         Network = new RecordingAdNetwork(Runtime);
         Runtime.Services.Set<Engine.Services.Ads.IAdNetwork>(Network);
         Runtime.Services.Set<IDeviceInfo>(new DesktopDeviceInfo(Runtime) { ModelOverride = device });

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Services.Ads;
 using Game.Ads;
+using Game.Gameplay;
 
 namespace Game.Tests.Ads;
 
@@ -116,6 +117,7 @@ public sealed class RewardedVideoRecoveryTests : IDisposable
     public void With_no_fill_for_a_while_the_retries_wait_no_longer_than_a_minute_and_a_fill_starts_them_over()
     {
         using var runtime = new Runtime(options: new RuntimeOptions { Headless = true, EchoLogToConsole = false });
+        GameServices.Register(runtime, new GameServiceOptions { Content = new GameplayContent() });
         var ads = runtime.CreateObject("Ads").AddComponent<AdMob_GP>();
         var noFill = new AdError(AdError.NoFill, "No fill");
 

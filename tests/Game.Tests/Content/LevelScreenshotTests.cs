@@ -37,6 +37,7 @@ public sealed class LevelScreenshotTests
     {
         File.Delete(path);
         using var runtime = new Runtime(options: new RuntimeOptions { Headless = false });
+        GameServices.Register(runtime, new GameServiceOptions { Content = content });
         var host = new WindowHost(runtime, new WindowHostOptions { Title = Path.GetFileNameWithoutExtension(path), Width = 1280, Height = 720 });
         GameplayContentLoader.BuildWorld(runtime.ActiveScene);
         var root = runtime.Instantiate(content.LevelTemplates[level - 1]);

@@ -16,6 +16,7 @@ internal sealed class LevelObjectWorld : IDisposable
         SharedState.Reset();
         Harness = new RuntimeHarness(new Runtime(), Step);
         Runtime.Prefs.SetInt("Sound", sound);
+        GameServices.Register(Runtime, new GameServiceOptions { Content = new GameplayContent() });
         var floor = Runtime.CreateObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent(new BoxCollider { Size = new Vector3(1000f, 1f, 1000f) });

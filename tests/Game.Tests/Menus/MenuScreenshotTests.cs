@@ -94,6 +94,7 @@ public class MenuScreenshotTests
         SharedState.Reset();
         using var data = new TempFolder("tight-spot-menu-shot-");
         using var runtime = new Runtime(Game.Scenes.GameScenes.CreateRegistry(), new RuntimeOptions { Headless = false, DataDirectory = data.Path, EchoLogToConsole = false });
+        GameServices.Register(runtime, new GameServiceOptions());
         runtime.Prefs.SetInt("Coins", 1250);
         var host = new WindowHost(runtime, new WindowHostOptions { Title = name, Width = 1280, Height = 720 });
         runtime.Scenes.LoadNow(MenuScene.Name);

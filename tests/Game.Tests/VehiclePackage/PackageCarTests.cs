@@ -89,7 +89,7 @@ public sealed class PackageCarTests : IDisposable
     [InlineData(MobileControlMode.SteeringWheel)]
     public void It_steers_from_the_source_the_mobile_control_mode_names_and_ignores_the_others(int mode)
     {
-        PackageSettings.Of(_world.Runtime).MobileControlMode = mode;
+        _world.Runtime.Services.Require<IMobileControlSettings>().MobileControlMode = mode;
         InputManager.Instance = new InputManager { Steerinput = mode == MobileControlMode.SteeringWheel ? 1f : -1f };
         _world.Runtime.Input.Acceleration = new Vector3(mode == MobileControlMode.Tilt ? 0.6f : -0.6f, 0f, 0f);
         Button(mode == MobileControlMode.TouchButtons ? "rightButton" : "leftButton").pressing = true;

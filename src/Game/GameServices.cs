@@ -1,0 +1,70 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Services;
+using Engine.Services.Ads;
+using Game.Ads;
+using Game.Content;
+using Game.Controls;
+using Game.Gameplay;
+using Game.Menus;
+using Game.Tracks;
+using Game.Vehicle;
+using Game.VehiclePackage;
+
+namespace Game;
+
+/// <summary>
+/// The game's composition root: every service the game's code asks the runtime for is registered here, and
+/// nowhere else, by whoever creates a game runtime (the launcher, a level drive, the test fixtures) before
+/// any scene is built. Tests then replace single services with recording stand-ins. Each runtime gets its
+/// own instances; only <see cref="GameServiceOptions.Content"/>, which is read-only, may be shared.
+/// </summary>
+/// <remarks>
+/// The outside world is the desktop's: analytics written as JSON lines into the data folder (kept in memory
+/// without one), the simulated ad network and its sponsor screens, the machine's model as the device, the
+/// browser for store pages (only noted in a headless run) and haptics written to the log. Per-runtime caches
+/// (<c>Services.GetOrAdd&lt;TCache&gt;()</c> for meshes, paints and materials) are not services and are made on first use.
+/// </remarks>
+public static class GameServices
+{
+    public static void Register(Runtime runtime, GameServiceOptions options)
+    {
+        var services = runtime.Services;
+        string? InData(string file) => runtime.Options.DataDirectory is { } folder ? Path.Combine(folder, file) : null;
+
+        services.Set<IEventAnalytics>(new DesktopEventAnalytics(InData(DesktopEventAnalytics.FileName), runtime.Log));
+        services.Set<IAdAnalytics>(new DesktopAdAnalytics(InData(DesktopAdAnalytics.FileName), runtime.Log));
+        services.Set(options.Content ?? GameplayContentLoader.Load(ContentPaths.Find(), runtime.Log));
+
+        var track = new DrivingTrack(runtime.Log);
+        services.Set(track);
+        services.Set<ITrackPlayer>(track);
+
+        // Until a driving hub picks a mode (the menu's or the level's control settings), the cars follow
+        // the saved control scheme: what a headless drive of a level, with no hub, steers by.
+        var scheme = (ControlType)runtime.Prefs.GetInt(PreferenceKeys.Control_Change);
+        services.Set<IMobileControlSettings>(new PackageSettings { MobileControlMode = PackageSettings.ModeFor(scheme) });
+        services.Set<IHaptics>(new LoggedHaptics(runtime.Log));
+        services.Set(new MenuEntry());
+
+        // The ad network and the device facts are here rather than with the ad objects so an automation
+        // script can push its "ads" and "device" settings into them before the first scene starts.
+        services.Set<IAdNetwork>(new SimulatedAdNetwork(runtime));
+        services.Set<IAdScreenDesign>(new SponsorAdScreens());
+        services.Set<IDeviceInfo>(new DesktopDeviceInfo(runtime));
+        var ads = new AdObjectLinks();
+        services.Set<IBannerAds>(ads);
+        services.Set<IMenuBanner>(ads);
+        services.Set<IStoreCoinPack>(ads);
+        services.Set<IRewardedVideos>(ads);
+        services.Set(ads);
+
+        // "MORE GAMES" and "RATE US" open the store pages in the desktop's browser; a headless run only notes them.
+        var urls = new UrlRequests();
+        services.Set(urls);
+        services.Set<IUrlOpener>(runtime.Options.Headless ? new HeadlessUrlOpener(runtime.Log, urls) : new DesktopUrlOpener(runtime.Log, urls));
+    }
+
+    /// <summary>The window's part: screenshot steps of a script reach the window through this service.</summary>
+    public static void RegisterWindow(Runtime runtime, IScreenCapture capture) => runtime.Services.Set(capture);
+}
