@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Backend;
 using Engine.Core;
 using RL = Raylib_cs.Raylib;
 
