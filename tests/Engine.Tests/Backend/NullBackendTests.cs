@@ -90,6 +90,37 @@ public class NullBackendTests
     }
 
     [Fact]
+    public void The_gamepad_accelerometer_and_wheel_reach_the_snapshot_and_rest_on_a_frame_without_them()
+    {
+        var backend = new NullBackendParts();
+        var (runtime, _) = StartProbeScene(backend);
+        using var _ = runtime;
+        backend.Input.OnFrame(1, devices =>
+        {
+            devices.GamepadConnected = true;
+            devices.GamepadLeftStick = new Vector2(0.5f, -0.25f);
+            devices.GamepadRightStick = new Vector2(-1f, 1f);
+            devices.GamepadLeftTrigger = 0.75f;
+            devices.GamepadRightTrigger = 1f;
+            devices.SetButton(GamepadButton.South, true);
+            devices.Acceleration = new Vector3(0.6f, 0f, -0.8f);
+            devices.AddWheel(1f);
+            devices.AddWheel(2f);
+        });
+        var seen = new List<string>();
+        var driver = new FrameActions();
+        driver[1] = driver[2] = r => seen.Add(Describe(r.Input));
+
+        new HostLoop(runtime, backend.ToHostParts()).Run(driver, maxFrames: 2);
+
+        Assert.Equal(
+        [
+            "pad True <0.5, -0.25> <-1, 1> 0.75 1 South True, tilt <0.6, 0, -0.8>, wheel 3",
+            "pad False <0, 0> <0, 0> 0 0 South False, tilt <0, 0, -1>, wheel 0",
+        ], seen);
+    }
+
+    [Fact]
     public void A_window_that_cannot_open_runs_no_frame_says_why_and_still_shuts_the_runtime_down()
     {
         var backend = new NullBackendParts();
@@ -114,6 +145,10 @@ public class NullBackendTests
         runtime.Scenes.LoadNow("Probe");
         return (runtime, scene!);
     }
+
+    private static string Describe(InputState input) =>
+        FormattableString.Invariant(
+            $"pad {input.GamepadConnected} {input.GamepadLeftStick} {input.GamepadRightStick} {input.GamepadLeftTrigger} {input.GamepadRightTrigger} South {input.GetButton(GamepadButton.South)}, tilt {input.Acceleration}, wheel {input.MouseWheel}");
 
     /// <summary>Runs a test's action after the numbered frame (from 1), and notes whether full screen was ever on.</summary>
     private sealed class FrameActions : Dictionary<long, Action<Runtime>>, IFrameDriver
