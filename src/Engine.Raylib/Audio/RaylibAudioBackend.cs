@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Backend;
 using Engine.Core;
 using RL = Raylib_cs.Raylib;
 
@@ -9,7 +10,7 @@ namespace Engine.Raylib.Audio;
 /// plain plays use a few sound copies per clip, looping voices a stream each. With no device (or
 /// after <see cref="Shutdown"/>) every call does nothing and the game runs silently.
 /// </summary>
-public sealed class RaylibAudioBackend : IAudioBackend
+public sealed class RaylibAudioBackend : IAudioDevice
 {
     private readonly Dictionary<AudioClip, ClipSounds> _clips = [];
     private readonly List<LoopStream> _playing = [];
@@ -34,7 +35,11 @@ public sealed class RaylibAudioBackend : IAudioBackend
         runtime.Audio.Backend = this;
     }
 
-    /// <summary>Keeps the looping streams fed; the window host calls it once a frame (the runtime does too: extra calls are cheap).</summary>
+    void IAudioDevice.Open(Runtime runtime) => Initialize(runtime);
+
+    void IAudioDevice.Close() => Shutdown();
+
+    /// <summary>Keeps the looping streams fed; the host loop calls it once a frame (the runtime does too: extra calls are cheap).</summary>
     public void Update()
     {
         foreach (var stream in _playing)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Backend;
 using Engine.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -8,11 +9,11 @@ using RlButton = Raylib_cs.GamepadButton;
 namespace Engine.Raylib.Input;
 
 /// <summary>
-/// Reads raylib's keyboard, mouse and first gamepad into the frame's <see cref="InputState"/>.
-/// The mouse is pointer 0 while its left button is held; the gamepad's left stick doubles as the
-/// accelerometer, so tilt steering can be played on the desktop.
+/// Reads raylib's keyboard, mouse and first gamepad for the host loop. The mouse is pointer 0 while its
+/// left button is held; the gamepad's left stick doubles as the accelerometer, so tilt steering can be
+/// played on the desktop.
 /// </summary>
-internal static class RaylibInput
+internal sealed class RaylibInput : IInputSource
 {
     private const int Gamepad = 0;
 
@@ -34,48 +35,38 @@ internal static class RaylibInput
         (GamepadButton.DpadRight, RlButton.LeftFaceRight),
     ];
 
-    /// <summary>Fills the device part of this frame's snapshot; <paramref name="screenHeight"/> flips y to point up.</summary>
-    public static void Poll(InputState input, int screenHeight)
+    public void Read(DeviceReadings readings)
     {
         for (var k = 1; k < Keys.Length; k++)
         {
-            input.SetKey((Key)k, IsKeyDown(Keys[k]));
+            readings.SetKey((Key)k, IsKeyDown(Keys[k]), IsKeyPressed(Keys[k]));
         }
 
-        var mouse = GetMousePosition();
-        input.SetMouse(
-            new Vector2(mouse.X, screenHeight - mouse.Y),
+        readings.SetMouse(
+            GetMousePosition(),
             IsMouseButtonDown(MouseButton.Left),
             IsMouseButtonDown(MouseButton.Right),
             IsMouseButtonDown(MouseButton.Middle));
-        input.AddWheel(GetMouseWheelMove());
+        readings.AddWheel(GetMouseWheelMove());
 
-        var connected = IsGamepadAvailable(Gamepad);
-        input.GamepadConnected = connected;
-        if (!connected)
+        // With no gamepad the readings keep their rest state: sticks centred, buttons up, lying flat.
+        if (!IsGamepadAvailable(Gamepad))
         {
-            input.GamepadLeftStick = input.GamepadRightStick = Vector2.Zero;
-            input.GamepadLeftTrigger = input.GamepadRightTrigger = 0f;
-            input.Acceleration = new Vector3(0f, 0f, -1f);
-            foreach (var (button, _) in Buttons)
-            {
-                input.SetButton(button, false);
-            }
-
             return;
         }
 
         // raylib's stick y grows downwards; the engine's grows upwards. Triggers rest at −1.
         var left = DeadZone(new Vector2(GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), -GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)));
         var right = DeadZone(new Vector2(GetGamepadAxisMovement(Gamepad, GamepadAxis.RightX), -GetGamepadAxisMovement(Gamepad, GamepadAxis.RightY)));
-        input.GamepadLeftStick = left;
-        input.GamepadRightStick = right;
-        input.GamepadLeftTrigger = (GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
-        input.GamepadRightTrigger = (GetGamepadAxisMovement(Gamepad, GamepadAxis.RightTrigger) + 1f) * 0.5f;
-        input.Acceleration = TiltFromStick(left);
+        readings.GamepadConnected = true;
+        readings.GamepadLeftStick = left;
+        readings.GamepadRightStick = right;
+        readings.GamepadLeftTrigger = (GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
+        readings.GamepadRightTrigger = (GetGamepadAxisMovement(Gamepad, GamepadAxis.RightTrigger) + 1f) * 0.5f;
+        readings.Acceleration = TiltFromStick(left);
         foreach (var (button, device) in Buttons)
         {
-            input.SetButton(button, IsGamepadButtonDown(Gamepad, device));
+            readings.SetButton(button, IsGamepadButtonDown(Gamepad, device));
         }
     }
 

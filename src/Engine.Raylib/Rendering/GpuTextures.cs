@@ -122,14 +122,12 @@ public sealed class GpuTextures : IDisposable
                 return White;
             }
 
-            texture.Width = loaded.Width;
-            texture.Height = loaded.Height;
+            texture.SetFileSize(loaded.Width, loaded.Height);
             Finish(ref loaded);
             return loaded;
         }
 
-        var pixels = texture.PixelArray!;
-        fixed (byte* data = pixels)
+        fixed (byte* data = texture.Pixels)
         {
             if (previous.Id != 0 && previous.Id != White.Id && previous.Width == texture.Width && previous.Height == texture.Height)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Backend;
 using Engine.Core;
 using Engine.Rendering;
 using Raylib_cs;

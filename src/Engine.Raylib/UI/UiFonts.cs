@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.UI.Typography;
+using Engine.Backend;
 using Raylib_cs;
 using RaylibApi = Raylib_cs.Raylib;
 

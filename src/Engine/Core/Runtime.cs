@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Audio;
+using Engine.Backend;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;

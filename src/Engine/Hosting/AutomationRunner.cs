@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
+using Engine.Backend;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Services;

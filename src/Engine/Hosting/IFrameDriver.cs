@@ -3,8 +3,8 @@ using Engine.Core;
 namespace Engine.Hosting;
 
 /// <summary>
-/// Drives a host frame by frame from outside (an automation script). Both hosts call it the same way:
-/// <c>Input.BeginFrame()</c>, device input (window host only), <see cref="FeedInput"/>,
+/// Drives a host frame by frame from outside (an automation script). The host loop calls it the same way
+/// in every host: <c>Input.BeginFrame()</c>, device input (window host only), <see cref="FeedInput"/>,
 /// <c>Input.EndFrame()</c>, <c>RunFrame</c> (which draws), then <see cref="AfterFrame"/>.
 /// </summary>
 public interface IFrameDriver

@@ -113,11 +113,14 @@ public sealed class Camera : Component
             0f, 0f, -2f * far * near / range, 0f);
     }
 
-    internal void SendBeforeCull() => Send(RenderEvent.BeforeCull);
+    /// <summary>For renderers: call before culling for this camera; its object's components get <c>OnBeforeCull</c>.</summary>
+    public void SendBeforeCull() => Send(RenderEvent.BeforeCull);
 
-    internal void SendBeforeRender() => Send(RenderEvent.BeforeRender);
+    /// <summary>For renderers: call once culled, before drawing; its object's components get <c>OnBeforeRender</c>.</summary>
+    public void SendBeforeRender() => Send(RenderEvent.BeforeRender);
 
-    internal void SendAfterRender() => Send(RenderEvent.AfterRender);
+    /// <summary>For renderers: call after drawing this camera; its object's components get <c>OnAfterRender</c>.</summary>
+    public void SendAfterRender() => Send(RenderEvent.AfterRender);
 
     protected internal override void OnEnable() => Runtime.Rendering.Add(this);
 

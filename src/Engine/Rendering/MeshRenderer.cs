@@ -56,7 +56,8 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    internal bool CanDraw => Mesh is { VertexCount: > 0 } && Material is not null;
+    /// <summary>For renderers: true when there is something to draw, a mesh with vertices and a material.</summary>
+    public bool CanDraw => Mesh is { VertexCount: > 0 } && Material is not null;
 
     protected internal override void OnEnable() => Runtime.Rendering.Add(this);
 

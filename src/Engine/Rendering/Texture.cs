@@ -30,9 +30,9 @@ public class Texture
     public string Name { get; set; } = "";
 
     /// <summary>Size in pixels; 0 for a file texture until the backend has read it.</summary>
-    public int Width { get; internal set; }
+    public int Width { get; private set; }
 
-    public int Height { get; internal set; }
+    public int Height { get; private set; }
 
     /// <summary>The picture file this texture is read from, or null.</summary>
     public string? FilePath { get; }
@@ -43,9 +43,21 @@ public class Texture
     /// <summary>RGBA bytes, rows from the bottom up, or null for file and render textures.</summary>
     public ReadOnlySpan<byte> Pixels => _pixels;
 
-    internal byte[]? PixelArray => _pixels;
-
     public static Texture FromFile(string path) => new FileTexture(path);
+
+    /// <summary>For backends: records a file texture's size once its picture was read.</summary>
+    public void SetFileSize(int width, int height)
+    {
+        if (FilePath is null)
+        {
+            throw new InvalidOperationException("Only a file texture takes its size from its picture.");
+        }
+
+        ArgumentOutOfRangeException.ThrowIfNegative(width);
+        ArgumentOutOfRangeException.ThrowIfNegative(height);
+        Width = width;
+        Height = height;
+    }
 
     public void SetPixel(int x, int y, Color color)
     {

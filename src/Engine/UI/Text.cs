@@ -1,3 +1,4 @@
+using Engine.Backend;
 using Engine.UI.Typography;
 
 namespace Engine.UI;

@@ -1,3 +1,5 @@
+using Engine.Backend;
+
 namespace Engine.UI.Typography;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Engine.Backend;
+
 namespace Engine.UI.Typography;
 
 /// <summary>Breaks text into lines for a width, and finds the largest font size that fits a box.</summary>

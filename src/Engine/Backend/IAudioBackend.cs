@@ -1,4 +1,6 @@
-namespace Engine.Audio;
+using Engine.Audio;
+
+namespace Engine.Backend;
 
 /// <summary>
 /// Makes voices heard. The audio system calls it on the main thread: <see cref="Start"/> once per voice,

@@ -1,4 +1,4 @@
-namespace Engine.Hosting;
+namespace Engine.Backend;
 
 /// <summary>Saves what the window shows. Only the window host can; the headless host has none.</summary>
 public interface IScreenCapture

@@ -1,10 +1,7 @@
-using static Raylib_cs.Raylib;
-using RlColor = Raylib_cs.Color;
+namespace Engine.Hosting;
 
-namespace Engine.Raylib;
-
-/// <summary>The F3 readout: frame time (average over a quarter second) and draw calls, top-left.</summary>
-internal sealed class FrameStatsOverlay
+/// <summary>The F3 readout's text: frame time averaged over a quarter second, frames per second, draw calls.</summary>
+internal sealed class FrameStatsReadout
 {
     private const float RefreshSeconds = 0.25f;
 
@@ -15,13 +12,9 @@ internal sealed class FrameStatsOverlay
 
     public bool Visible { get; set; }
 
-    public void Draw(float frameSeconds, int drawCalls)
+    /// <summary>Counts a frame and returns the text to show.</summary>
+    public string Next(float frameSeconds, int drawCalls)
     {
-        if (!Visible)
-        {
-            return;
-        }
-
         _summedSeconds += frameSeconds;
         _frames++;
         _sinceRefresh += frameSeconds;
@@ -34,7 +27,6 @@ internal sealed class FrameStatsOverlay
             _frames = 0;
         }
 
-        DrawRectangle(8, 8, 12 + MeasureText(_text, 20), 28, new RlColor(0, 0, 0, 160));
-        DrawText(_text, 14, 12, 20, new RlColor(255, 255, 255, 255));
+        return _text;
     }
 }

@@ -1,4 +1,4 @@
-namespace Engine.UI.Typography;
+namespace Engine.Backend;
 
 /// <summary>How wide text is, for wrapping and shrinking. The window backend measures with the real font.</summary>
 public interface IFontMetrics

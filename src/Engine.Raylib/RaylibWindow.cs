@@ -1,0 +1,82 @@
+using Engine.Backend;
+using Engine.Core;
+using Engine.Raylib.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>The native window: opened with the host's options, drawn into by <see cref="RaylibDrawing"/>.</summary>
+internal sealed class RaylibWindow(Runtime runtime, WindowHostOptions options) : IHostWindow
+{
+    private readonly List<IScreenPainter> _painters = [];
+
+    /// <summary>The renderer while the window is open.</summary>
+    public RaylibRenderer? Renderer { get; set; }
+
+    public bool ShouldClose => WindowShouldClose();
+
+    public int Width => GetScreenWidth();
+
+    public int Height => GetScreenHeight();
+
+    /// <summary>A painter drawn after the cameras, under the UI; added before the window opens.</summary>
+    public void AddPainter(IScreenPainter painter) => _painters.Add(painter);
+
+    public bool TryOpen(out string? problem)
+    {
+        var flags = ConfigFlags.VSyncHint;
+        if (options.Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+
+        // raylib fixes multisampling when the window opens: the quality level at that moment decides.
+        if (options.Antialiasing && runtime.Rendering.Quality.Antialiasing)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        if (!DisplayProbe.CanConnect(out var noDisplay))
+        {
+            problem = noDisplay;
+            return false;
+        }
+
+        problem = null;
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(flags);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            return false;
+        }
+
+        NativeLibraryPin.PinLoadedLibraries();
+
+        // Escape belongs to the game (its back key); only the close button closes the window.
+        SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    // Borderless full screen keeps the desktop's video mode, so switching is quick and safe.
+    public void ToggleFullScreen() => ToggleBorderlessWindowed();
+
+    public void SetTargetFrameRate(int framesPerSecond) => SetTargetFPS(framesPerSecond);
+
+    public void SetVSync(bool on)
+    {
+        if (on)
+        {
+            SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    public IHostDrawing CreateDrawing() => new RaylibDrawing(this, runtime, _painters);
+
+    public void Close() => CloseWindow();
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Engine.Input;
+
+namespace Engine.Backend;
+
+/// <summary>
+/// What an <see cref="IInputSource"/> read from its devices for one frame. Mouse positions are window
+/// pixels from the top-left corner, y down, as windowing systems report them; the engine turns them into
+/// its own screen space (from the lower-left, y up) when it copies them into <see cref="InputState"/>.
+/// </summary>
+public sealed class DeviceReadings
+{
+    /// <summary>The accelerometer of a device lying flat, screen up: all of 1 g on −z.</summary>
+    public static readonly Vector3 LyingFlat = new(0f, 0f, -1f);
+
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
+
+    private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _pressed = new bool[KeyCount];
+    private readonly bool[] _buttons = new bool[ButtonCount];
+    private bool _hasMouse;
+    private Vector2 _mousePosition;
+    private bool _left;
+    private bool _right;
+    private bool _middle;
+    private float _wheel;
+
+    public DeviceReadings() => Clear();
+
+    public bool GamepadConnected { get; set; }
+
+    /// <summary>Sticks with y growing upwards, each axis −1 to 1.</summary>
+    public Vector2 GamepadLeftStick { get; set; }
+
+    public Vector2 GamepadRightStick { get; set; }
+
+    /// <summary>Analogue triggers, 0 at rest to 1.</summary>
+    public float GamepadLeftTrigger { get; set; }
+
+    public float GamepadRightTrigger { get; set; }
+
+    /// <summary>Tilt in units of g, as a phone reports it (see <see cref="InputState.Acceleration"/>).</summary>
+    public Vector3 Acceleration { get; set; }
+
+    /// <summary>
+    /// A key's state: <paramref name="held"/> now, and <paramref name="pressed"/> when it went down since the
+    /// last reading (a tap shorter than a frame is pressed without being held). The host's own keys read presses.
+    /// </summary>
+    public void SetKey(Key key, bool held, bool pressed = false)
+    {
+        _held[(int)key] = held;
+        _pressed[(int)key] = pressed;
+    }
+
+    public bool IsHeld(Key key) => _held[(int)key];
+
+    public bool WasPressed(Key key) => _pressed[(int)key];
+
+    /// <summary>The mouse in window pixels from the top-left, and its left, right and middle buttons.</summary>
+    public void SetMouse(Vector2 windowPosition, bool left, bool right, bool middle)
+    {
+        _hasMouse = true;
+        _mousePosition = windowPosition;
+        (_left, _right, _middle) = (left, right, middle);
+    }
+
+    /// <summary>Wheel notches turned since the last reading, positive away from the player.</summary>
+    public void AddWheel(float notches) => _wheel += notches;
+
+    public void SetButton(GamepadButton button, bool held) => _buttons[(int)button] = held;
+
+    /// <summary>Back to nothing read: the state an input source receives each frame.</summary>
+    internal void Clear()
+    {
+        Array.Clear(_held);
+        Array.Clear(_pressed);
+        Array.Clear(_buttons);
+        _hasMouse = false;
+        _mousePosition = Vector2.Zero;
+        _left = _right = _middle = false;
+        _wheel = 0f;
+        GamepadConnected = false;
+        GamepadLeftStick = GamepadRightStick = Vector2.Zero;
+        GamepadLeftTrigger = GamepadRightTrigger = 0f;
+        Acceleration = LyingFlat;
+    }
+
+    /// <summary>Writes the readings into this frame's snapshot, between its BeginFrame and the frame driver's input.</summary>
+    internal void CopyTo(InputState input, int screenHeight)
+    {
+        for (var k = 1; k < KeyCount; k++)
+        {
+            input.SetKey((Key)k, _held[k]);
+        }
+
+        if (_hasMouse)
+        {
+            input.SetMouse(new Vector2(_mousePosition.X, screenHeight - _mousePosition.Y), _left, _right, _middle);
+        }
+
+        input.AddWheel(_wheel);
+        input.GamepadConnected = GamepadConnected;
+        input.GamepadLeftStick = GamepadLeftStick;
+        input.GamepadRightStick = GamepadRightStick;
+        input.GamepadLeftTrigger = GamepadLeftTrigger;
+        input.GamepadRightTrigger = GamepadRightTrigger;
+        input.Acceleration = Acceleration;
+        for (var b = 0; b < ButtonCount; b++)
+        {
+            input.SetButton((GamepadButton)b, _buttons[b]);
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Engine.Backend;
+
+namespace NullBackend;
+
+/// <summary>A window of a fixed size that opens unless told it cannot, and remembers what the host asked of it.</summary>
+public sealed class NullWindow(int width, int height, List<string> events, FixedWidthFont fonts) : IHostWindow
+{
+    /// <summary>When set, opening fails with this reason.</summary>
+    public string? RefuseToOpen { get; set; }
+
+    public bool ShouldClose { get; set; }
+
+    public int Width { get; set; } = width;
+
+    public int Height { get; set; } = height;
+
+    public int FullScreenToggles { get; private set; }
+
+    public int TargetFrameRate { get; private set; } = -1;
+
+    public bool VSync { get; private set; } = true;
+
+    /// <summary>The drawing, once the host made it.</summary>
+    public RecordingDrawing? Drawing { get; private set; }
+
+    public bool TryOpen(out string? problem)
+    {
+        problem = RefuseToOpen;
+        if (problem is not null)
+        {
+            return false;
+        }
+
+        events.Add("window opened");
+        return true;
+    }
+
+    public void ToggleFullScreen() => FullScreenToggles++;
+
+    public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
+
+    public void SetVSync(bool on) => VSync = on;
+
+    public IHostDrawing CreateDrawing() => Drawing = new RecordingDrawing(events, fonts);
+
+    public void Close() => events.Add("window closed");
+}

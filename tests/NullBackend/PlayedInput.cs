@@ -1,0 +1,51 @@
+using System.Numerics;
+using Engine.Backend;
+using Engine.Input;
+
+namespace NullBackend;
+
+/// <summary>
+/// Devices that play back what a test set up, frame by frame (counting from 1): keys held over a span of
+/// frames, mouse clicks at window positions (pixels from the top-left, as a window reports them), and
+/// whatever else a frame's devices say.
+/// </summary>
+public sealed class PlayedInput : IInputSource
+{
+    private readonly List<(Key Key, int From, int To)> _keys = [];
+    private readonly List<(Vector2 At, int Frame)> _clicks = [];
+    private readonly Dictionary<int, Action<DeviceReadings>> _frames = [];
+    private int _frame;
+
+    public void HoldKey(Key key, int fromFrame, int toFrame) => _keys.Add((key, fromFrame, toFrame));
+
+    /// <summary>The left button is down on <paramref name="frame"/> and up on the next.</summary>
+    public void Click(Vector2 windowPosition, int frame) => _clicks.Add((windowPosition, frame));
+
+    /// <summary>Anything else the devices report on <paramref name="frame"/> (a gamepad, the accelerometer, the wheel).</summary>
+    public void OnFrame(int frame, Action<DeviceReadings> read) => _frames[frame] = read;
+
+    public void Read(DeviceReadings readings)
+    {
+        _frame++;
+        if (_frames.TryGetValue(_frame, out var read))
+        {
+            read(readings);
+        }
+
+        foreach (var (key, from, to) in _keys)
+        {
+            if (_frame >= from && _frame <= to)
+            {
+                readings.SetKey(key, held: true, pressed: _frame == from);
+            }
+        }
+
+        foreach (var (at, frame) in _clicks)
+        {
+            if (_frame == frame || _frame == frame + 1)
+            {
+                readings.SetMouse(at, left: _frame == frame, right: false, middle: false);
+            }
+        }
+    }
+}
