@@ -1,3 +1,4 @@
+using Engine.Backend;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Services;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Backend;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -88,7 +89,7 @@ internal static class LevelFrameRun
         runtime.Prefs.SetInt("Level_No", level);
         runtime.Prefs.SetInt("CurrentVehicle", 0);
         runtime.Scenes.LoadNow("GamePlay");
-        track = DrivingTrack.Register(runtime);
+        track = runtime.Services.Require<DrivingTrack>();
         if (!track.Start(ContentPaths.TrackFile(content, level), out var error))
         {
             runtime.Dispose();
