@@ -10,6 +10,7 @@ using Game.Gameplay;
 using Game.Menus;
 using Game.Scenes;
 using Game.Tracks;
+using Game.Ui;
 using Game.VehiclePackage;
 
 namespace ParkingGame;
@@ -203,9 +204,12 @@ public static class Launcher
         DrivingTrack.Register(runtime);
         runtime.Services.Set<IMobileControlSettings>(new PackageSettings());
 
+        // The game's look, for the screens the engine builds itself (the simulated ads' overlay).
+        runtime.Services.Set(GameTheme.Look);
+
         // The desktop stand-ins for the ad network and the device facts, here rather than at the first
         // scene so an automation script can push its "ads" and "device" settings into them before it starts.
-        runtime.Services.Set<IAdNetwork>(new SimulatedAdNetwork(runtime));
+        runtime.Services.Set<IAdNetwork>(AdsKit.DesktopNetwork(runtime));
         runtime.Services.Set<IAdScreenDesign>(new SponsorAdScreens());
         runtime.Services.Set<IDeviceInfo>(new DesktopDeviceInfo(runtime));
 

@@ -1,28 +1,41 @@
 using Engine.Core;
 using Engine.Services;
 using Engine.Services.Ads;
+using Engine.UI.Authoring;
+using Game.Ui;
 
 namespace Game.Ads;
 
 /// <summary>
 /// The ad objects one run needs, whichever scene it starts in: the ad manager with its identifiers, the
 /// rewarded-video entry point and the reward dispatcher, each keeping itself across scene loads; plus
-/// the desktop's ad network, the look of its screens and the device facts when no others are registered.
+/// the desktop's ad network, the look of its screens (their design and the game's theme) and the device facts when no others are registered.
 /// </summary>
 public static class AdsKit
 {
+    /// <summary>What a rewarded video pays, as the ad network reports it.</summary>
+    public static readonly AdReward VideoReward = new("coins", 1);
+
+    /// <summary>The desktop's stand-in ad network, paying the game's reward.</summary>
+    public static SimulatedAdNetwork DesktopNetwork(Runtime runtime) => new(runtime) { Reward = VideoReward };
+
     /// <summary>Builds the ad objects into <paramref name="scene"/> unless this run already has them.</summary>
     public static void EnsureFor(Scene scene)
     {
         var runtime = scene.Runtime;
         if (runtime.Services.Get<IAdNetwork>() is null)
         {
-            runtime.Services.Set<IAdNetwork>(new SimulatedAdNetwork(runtime));
+            runtime.Services.Set<IAdNetwork>(DesktopNetwork(runtime));
         }
 
         if (runtime.Services.Get<IAdScreenDesign>() is null)
         {
             runtime.Services.Set<IAdScreenDesign>(new SponsorAdScreens());
+        }
+
+        if (runtime.Services.Get<UiTheme>() is null)
+        {
+            runtime.Services.Set(GameTheme.Look);
         }
 
         if (runtime.Services.Get<IDeviceInfo>() is null)
