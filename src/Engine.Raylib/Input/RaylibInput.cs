@@ -10,7 +10,7 @@ namespace Engine.Raylib.Input;
 /// <summary>
 /// Reads raylib's keyboard, mouse and first gamepad into the frame's <see cref="InputState"/>.
 /// The mouse is pointer 0 while its left button is held; the gamepad's left stick doubles as the
-/// accelerometer, so tilt steering can be played on the desktop.
+/// accelerometer, so controls that read the tilt can be played on the desktop.
 /// </summary>
 internal static class RaylibInput
 {
