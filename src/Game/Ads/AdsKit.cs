@@ -9,7 +9,8 @@ namespace Game.Ads;
 /// <summary>
 /// The ad objects one run needs, whichever scene it starts in: the ad manager with its identifiers, the
 /// rewarded-video entry point and the reward dispatcher, each keeping itself across scene loads; plus
-/// the desktop's ad network, the look of its screens (their design and the game's theme) and the device facts when no others are registered.
+/// the desktop's ad network, the look of its screens (their design and the game's theme) and the device
+/// facts when no others are registered.
 /// </summary>
 public static class AdsKit
 {
