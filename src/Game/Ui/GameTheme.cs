@@ -1,4 +1,4 @@
-using System.Numerics;
+using Engine.Core;
 using Engine.UI.Authoring;
 
 namespace Game.Ui;
@@ -52,5 +52,5 @@ public static class GameTheme
     };
 
     /// <summary>A builder for the game's screens in <paramref name="scene"/>.</summary>
-    public static UiBuilder Builder(Engine.Core.Scene scene) => new(scene, Look);
+    public static UiBuilder Builder(Scene scene) => new(scene, Look);
 }
