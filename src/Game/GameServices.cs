@@ -9,6 +9,7 @@ using Game.Controls;
 using Game.Gameplay;
 using Game.Menus;
 using Game.Tracks;
+using Game.Ui;
 using Game.Vehicle;
 using Game.VehiclePackage;
 
@@ -50,9 +51,12 @@ public static class GameServices
 
         // The ad network and the device facts are here rather than with the ad objects so an automation
         // script can push its "ads" and "device" settings into them before the first scene starts.
-        services.Set<IAdNetwork>(new SimulatedAdNetwork(runtime));
+        services.Set<IAdNetwork>(AdsKit.DesktopNetwork(runtime));
         services.Set<IAdScreenDesign>(new SponsorAdScreens());
         services.Set<IDeviceInfo>(new DesktopDeviceInfo(runtime));
+
+        // The game's look, for the screens the engine builds itself (the simulated ads' overlay).
+        services.Set(GameTheme.Look);
         var ads = new AdObjectLinks();
         services.Set<IBannerAds>(ads);
         services.Set<IMenuBanner>(ads);

@@ -10,8 +10,8 @@ namespace Engine.Raylib.Input;
 
 /// <summary>
 /// Reads raylib's keyboard, mouse and first gamepad for the host loop. The mouse is pointer 0 while its
-/// left button is held; the gamepad's left stick doubles as the accelerometer, so tilt steering can be
-/// played on the desktop.
+/// left button is held; the gamepad's left stick doubles as the accelerometer, so controls that read the
+/// tilt can be played on the desktop.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {

@@ -18,6 +18,7 @@ public sealed class UiPainter : IDisposable
     private const float PressedScale = 0.95f;
 
     private readonly UiTextureCache _textures = new();
+    private readonly RaylibIconCanvas _icons = new();
     private UiFonts? _fonts;
     private int _screenHeight;
     private Rect _clip;
@@ -179,9 +180,9 @@ public sealed class UiPainter : IDisposable
         }
 
         var r = BeginLocal(rect, out var s);
-        if (image.Icon != UiIcon.None)
+        if (image.Icon is { } icon)
         {
-            IconPainter.Draw(image.Icon, new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f), MathF.Min(r.Width, r.Height), colour);
+            icon.Draw(_icons, new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f), MathF.Min(r.Width, r.Height), colour);
         }
         else if (image.Texture is { } texture)
         {

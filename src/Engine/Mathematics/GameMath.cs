@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.Mathematics;
 
 /// <summary>
-/// The game-math helpers the vehicle and camera code relies on. Angles are in degrees; Euler angles
+/// Math helpers for moving things and cameras. Angles are in degrees; Euler angles
 /// apply roll about z, then pitch about x, then yaw about y, in a left-handed world (x right, y up, z forward).
 /// </summary>
 public static partial class GameMath

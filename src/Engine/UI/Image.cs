@@ -28,7 +28,8 @@ public sealed class Image : Graphic
     /// <summary>A soft lighter band over the upper part.</summary>
     public bool Gloss { get; set; }
 
-    public UiIcon Icon { get; set; }
+    /// <summary>An icon drawn in the image's colour, fitted into its square; none when null.</summary>
+    public UiIcon? Icon { get; set; }
 
     public UiTexture? Texture { get; set; }
 }

@@ -1,5 +1,7 @@
 using Engine.Core;
 using Engine.Services.Ads;
+using Engine.UI.Authoring;
+using Game.Ui;
 
 namespace Game.Ads;
 
@@ -11,6 +13,12 @@ namespace Game.Ads;
 /// </summary>
 public static class AdsKit
 {
+    /// <summary>What a rewarded video pays, as the ad network reports it.</summary>
+    public static readonly AdReward VideoReward = new("coins", 1);
+
+    /// <summary>The desktop's stand-in ad network, paying the game's reward.</summary>
+    public static SimulatedAdNetwork DesktopNetwork(Runtime runtime) => new(runtime) { Reward = VideoReward };
+
     /// <summary>Builds the ad objects into <paramref name="scene"/> unless this run already has them.</summary>
     public static void EnsureFor(Scene scene)
     {

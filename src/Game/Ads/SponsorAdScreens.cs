@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Services.Ads;
 using Engine.UI;
 using Engine.UI.Authoring;
+using Game.Ui;
 
 namespace Game.Ads;
 
@@ -29,7 +30,7 @@ public sealed class SponsorAdScreens : IAdScreenDesign
     {
         var banner = ui.Scene.CreateObject("AdBanner", root);
         banner.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(480f, 75f), Vector2.Zero);
-        banner.AddComponent(new Image { Color = Paper, Shape = ImageShape.RoundedRectangle, CornerRadius = 8f, OutlineColor = UiPalette.Sky, OutlineWidth = 2f, Shadow = true });
+        banner.AddComponent(new Image { Color = Paper, Shape = ImageShape.RoundedRectangle, CornerRadius = 8f, OutlineColor = GamePalette.Sky, OutlineWidth = 2f, Shadow = true });
         var button = banner.AddComponent<Button>();
         button.PressedTint = new Vector4(0.92f, 0.92f, 0.95f, 1f);
 
@@ -38,13 +39,13 @@ public sealed class SponsorAdScreens : IAdScreenDesign
         logoRect.AnchorMin = new Vector2(0.02f, 0.14f);
         logoRect.AnchorMax = new Vector2(0.18f, 0.86f);
         logoRect.SizeDelta = Vector2.Zero;
-        logo.AddComponent(new Image { Color = UiPalette.Sky, Shape = ImageShape.RoundedRectangle, CornerRadius = 10f, Gloss = true, PointerTarget = false });
-        var star = ui.Icon("Icon", logo, UiIcon.Star, 10f, UiPalette.TextLight);
+        logo.AddComponent(new Image { Color = GamePalette.Sky, Shape = ImageShape.RoundedRectangle, CornerRadius = 10f, Gloss = true, PointerTarget = false });
+        var star = ui.Icon("Icon", logo, UiIcon.Star, 10f, GamePalette.TextLight);
         star.GetComponent<RectTransform>()!.Stretch(6f, 6f, 6f, 6f);
 
         var title = ui.Label("Title", banner, SponsorName + " car wash", 30f, Ink, bold: true, TextAlignment.Left);
         Span(title.RectTransform!, 0.21f, 0.40f, 0.74f, 0.95f);
-        var line = ui.Label("Line", banner, "Two washes for one this week", 22f, UiPalette.Slate, bold: false, TextAlignment.Left);
+        var line = ui.Label("Line", banner, "Two washes for one this week", 22f, GamePalette.Slate, bold: false, TextAlignment.Left);
         Span(line.RectTransform!, 0.21f, 0.06f, 0.74f, 0.44f);
 
         var open = ui.Scene.CreateObject("Open", banner);
@@ -52,8 +53,8 @@ public sealed class SponsorAdScreens : IAdScreenDesign
         openRect.AnchorMin = new Vector2(0.77f, 0.2f);
         openRect.AnchorMax = new Vector2(0.98f, 0.8f);
         openRect.SizeDelta = Vector2.Zero;
-        open.AddComponent(new Image { Color = UiPalette.Grass, Shape = ImageShape.RoundedRectangle, CornerRadius = 30f, Gloss = true, PointerTarget = false });
-        ui.Label("Label", open, "OPEN", 24f, UiPalette.TextLight, bold: true);
+        open.AddComponent(new Image { Color = GamePalette.Grass, Shape = ImageShape.RoundedRectangle, CornerRadius = 30f, Gloss = true, PointerTarget = false });
+        ui.Label("Label", open, "OPEN", 24f, GamePalette.TextLight, bold: true);
 
         AdBadge(ui, banner, 0.4f, Vector2.Zero);
         return (banner, button);
@@ -67,20 +68,20 @@ public sealed class SponsorAdScreens : IAdScreenDesign
         var card = ui.Panel("Card", page, new Vector2(1180f, 760f));
         UiBuilder.Place(card, new Vector2(0.5f, 0.5f), new Vector2(1180f, 760f), new Vector2(0f, -10f));
         card.GetComponent<Image>()!.Color = Paper;
-        card.GetComponent<Image>()!.OutlineColor = UiPalette.Sky;
+        card.GetComponent<Image>()!.OutlineColor = GamePalette.Sky;
 
         var hero = ui.Scene.CreateObject("Hero", card);
         hero.AddComponent<RectTransform>().Stretch(0f, 400f, 0f, 0f);
-        hero.AddComponent(new Image { Color = UiPalette.Sky, Shape = ImageShape.RoundedRectangle, CornerRadius = UiTheme.PanelCorner, Gloss = true, PointerTarget = false });
+        hero.AddComponent(new Image { Color = GamePalette.Sky, Shape = ImageShape.RoundedRectangle, CornerRadius = GameTheme.PanelCorner, Gloss = true, PointerTarget = false });
         for (var i = 0; i < 3; i++)
         {
-            var star = ui.Icon("Star", hero, UiIcon.Star, 120f, i == 1 ? UiPalette.Amber : UiPalette.TextLight);
+            var star = ui.Icon("Star", hero, UiIcon.Star, 120f, i == 1 ? GamePalette.Amber : GamePalette.TextLight);
             UiBuilder.Place(star, new Vector2(0.5f, 0.5f), new Vector2(i == 1 ? 170f : 120f, i == 1 ? 170f : 120f), new Vector2((i - 1) * 220f, 10f));
         }
 
-        var title = ui.Label("Title", card, SponsorName.ToUpperInvariant(), UiTheme.TitleSize, Ink, bold: true);
+        var title = ui.Label("Title", card, SponsorName.ToUpperInvariant(), GameTheme.TitleSize, Ink, bold: true);
         title.RectTransform!.Stretch(60f, 250f, 60f, 380f);
-        var line = ui.Label("Line", card, "The car wash that fits any tight spot", UiTheme.BodySize, UiPalette.Slate);
+        var line = ui.Label("Line", card, "The car wash that fits any tight spot", GameTheme.BodySize, GamePalette.Slate);
         line.RectTransform!.Stretch(60f, 180f, 60f, 500f);
         var action = ui.Button("Install", card, "Find a wash near you", ButtonStyle.Confirm, new Vector2(560f, 110f), UiIcon.Next);
         UiBuilder.Place(action.SceneObject, new Vector2(0.5f, 0f), new Vector2(560f, 110f), new Vector2(0f, 50f));
@@ -107,41 +108,41 @@ public sealed class SponsorAdScreens : IAdScreenDesign
         var stripe = ui.Scene.CreateObject("Stripe", road);
         stripe.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(1300f, 10f), Vector2.Zero);
         stripe.AddComponent(new Image { Color = new Vector4(1f, 1f, 1f, 0.55f), PointerTarget = false });
-        var sun = ui.Icon("Sun", picture, UiIcon.Star, 150f, UiPalette.Amber);
+        var sun = ui.Icon("Sun", picture, UiIcon.Star, 150f, GamePalette.Amber);
         UiBuilder.Place(sun, new Vector2(1f, 1f), new Vector2(150f, 150f), new Vector2(-70f, -50f));
 
         var car = ui.Scene.CreateObject("Car", picture);
         var carRect = car.AddComponent<RectTransform>();
         carRect.Place(new Vector2(0f, 0.3f), new Vector2(260f, 110f), Vector2.Zero);
         carRect.Pivot = new Vector2(0.5f, 0f);
-        car.AddComponent(new Image { Color = UiPalette.Cherry, Shape = ImageShape.RoundedRectangle, CornerRadius = 40f, Gloss = true, Bevel = 10f, PointerTarget = false });
+        car.AddComponent(new Image { Color = GamePalette.Cherry, Shape = ImageShape.RoundedRectangle, CornerRadius = 40f, Gloss = true, Bevel = 10f, PointerTarget = false });
         for (var i = 0; i < 2; i++)
         {
             var wheel = ui.Scene.CreateObject("Wheel", car);
             wheel.AddComponent<RectTransform>().Place(new Vector2(i == 0 ? 0.22f : 0.78f, 0f), new Vector2(64f, 64f), new Vector2(0f, -26f));
             wheel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
-            wheel.AddComponent(new Image { Color = Ink, Shape = ImageShape.Circle, OutlineColor = UiPalette.TextMuted, OutlineWidth = 8f, PointerTarget = false });
+            wheel.AddComponent(new Image { Color = Ink, Shape = ImageShape.Circle, OutlineColor = GamePalette.TextMuted, OutlineWidth = 8f, PointerTarget = false });
         }
 
-        var caption = ui.Label("Caption", picture, SponsorName + ": shine in any tight spot", UiTheme.HeadingSize, UiPalette.TextLight, bold: true);
+        var caption = ui.Label("Caption", picture, SponsorName + ": shine in any tight spot", GameTheme.HeadingSize, GamePalette.TextLight, bold: true);
         caption.RectTransform!.Stretch(60f, 520f, 60f, 40f);
 
         var track = ui.Scene.CreateObject("Progress", screen);
         track.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(1440f, 26f), new Vector2(0f, 120f));
-        track.AddComponent(new Image { Color = UiPalette.PanelInset, Shape = ImageShape.RoundedRectangle, CornerRadius = 13f, OutlineColor = new Vector4(1f, 1f, 1f, 0.12f), OutlineWidth = 2f, PointerTarget = false });
+        track.AddComponent(new Image { Color = GamePalette.PanelInset, Shape = ImageShape.RoundedRectangle, CornerRadius = 13f, OutlineColor = new Vector4(1f, 1f, 1f, 0.12f), OutlineWidth = 2f, PointerTarget = false });
         var fill = ui.Scene.CreateObject("Fill", track).AddComponent<RectTransform>();
         fill.AnchorMin = Vector2.Zero;
         fill.AnchorMax = new Vector2(0f, 1f);
         fill.SizeDelta = Vector2.Zero;
-        fill.SceneObject.AddComponent(new Image { Color = UiPalette.Amber, Shape = ImageShape.RoundedRectangle, CornerRadius = 13f, Gloss = true, PointerTarget = false });
+        fill.SceneObject.AddComponent(new Image { Color = GamePalette.Amber, Shape = ImageShape.RoundedRectangle, CornerRadius = 13f, Gloss = true, PointerTarget = false });
 
-        var hint = ui.Label("Hint", screen, "Watch to the end to earn your reward", UiTheme.SmallSize, UiPalette.TextMuted);
+        var hint = ui.Label("Hint", screen, "Watch to the end to earn your reward", GameTheme.SmallSize, GamePalette.TextMuted);
         UiBuilder.Place(hint.SceneObject, new Vector2(0.5f, 0f), new Vector2(1200f, 50f), new Vector2(0f, 50f));
 
         var pill = ui.Scene.CreateObject("Timer", screen);
         pill.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(330f, 84f), new Vector2(150f, -36f));
-        pill.AddComponent(new Image { Color = new Vector4(0f, 0f, 0f, 0.55f), Shape = ImageShape.RoundedRectangle, CornerRadius = 42f, OutlineColor = UiPalette.Amber, OutlineWidth = 3f, PointerTarget = false });
-        var countdown = ui.Label("Countdown", pill, "Reward in 5", UiTheme.BodySize, UiPalette.TextAccent, bold: true);
+        pill.AddComponent(new Image { Color = new Vector4(0f, 0f, 0f, 0.55f), Shape = ImageShape.RoundedRectangle, CornerRadius = 42f, OutlineColor = GamePalette.Amber, OutlineWidth = 3f, PointerTarget = false });
+        var countdown = ui.Label("Countdown", pill, "Reward in 5", GameTheme.BodySize, GamePalette.TextAccent, bold: true);
         countdown.RectTransform!.Stretch(24f, 0f, 24f, 0f);
 
         var close = CloseButton(ui, screen);
@@ -161,8 +162,8 @@ public sealed class SponsorAdScreens : IAdScreenDesign
     {
         var badge = ui.Scene.CreateObject("AdMark", parent);
         badge.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(84f, 48f) * scale, inset);
-        badge.AddComponent(new Image { Color = UiPalette.Amber, Shape = ImageShape.RoundedRectangle, CornerRadius = 10f * scale, PointerTarget = false });
-        ui.Label("Label", badge, "Ad", 30f * scale, UiPalette.TextDark, bold: true);
+        badge.AddComponent(new Image { Color = GamePalette.Amber, Shape = ImageShape.RoundedRectangle, CornerRadius = 10f * scale, PointerTarget = false });
+        ui.Label("Label", badge, "Ad", 30f * scale, GamePalette.TextDark, bold: true);
     }
 
     private static void Span(RectTransform rect, float xMin, float yMin, float xMax, float yMax)

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
-using Engine.UI.Authoring;
+using Game.Ui;
 
 namespace Game.Cameras;
 
@@ -60,7 +60,7 @@ public static class RearViewCameraBuilder
         rect.SizeDelta = new Vector2(18f, 18f);
         frame.AddComponent(new Image
         {
-            Color = UiPalette.Clear,
+            Color = GamePalette.Clear,
             Shape = ImageShape.RoundedRectangle,
             CornerRadius = 22f,
             OutlineColor = new Vector4(0.08f, 0.09f, 0.12f, 1f),

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.UI;
-using Engine.UI.Authoring;
+using Game.Ui;
 
 namespace Game.Controls;
 
@@ -73,14 +73,14 @@ internal static class SteeringWheelTexture
             var rubber = new Vector4(0.09f, 0.10f, 0.13f, 1f) + new Vector4(0.26f, 0.28f, 0.34f, 0f) * (round * round * round * light + grip);
             if (MathF.Abs(fromUp) < 0.11f)
             {
-                rubber = Vector4.Lerp(UiPalette.Amber * 0.7f, UiPalette.Amber, round) with { W = 1f };
+                rubber = Vector4.Lerp(GamePalette.Amber * 0.7f, GamePalette.Amber, round) with { W = 1f };
             }
 
             colour = Over(colour, WithCoverage(rubber, Coverage(MathF.Abs(r - 0.82f) - 0.1f, pixel)));
         }
 
         // Cap: the game's amber badge in the middle.
-        var cap = Vector4.Lerp(UiPalette.Amber, new Vector4(1f, 0.86f, 0.45f, 1f), SmoothStep(0.12f, 0f, Vector2.Distance(p, new Vector2(-0.03f, 0.04f))));
+        var cap = Vector4.Lerp(GamePalette.Amber, new Vector4(1f, 0.86f, 0.45f, 1f), SmoothStep(0.12f, 0f, Vector2.Distance(p, new Vector2(-0.03f, 0.04f))));
         colour = Over(colour, WithCoverage(cap, Coverage(r - 0.13f, pixel)));
         return colour;
     }

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Engine.UI.Authoring;
 using Game.Ads;
+using Game.Ui;
 
 namespace Game.Scenes;
 
@@ -18,22 +19,22 @@ public static class AdsTestScene
     public static void Build(Scene scene)
     {
         AdsKit.EnsureFor(scene);
-        var b = new UiBuilder(scene);
+        var b = GameTheme.Builder(scene);
         var canvas = b.Canvas("Canvas");
-        canvas.AddComponent(new Image { Color = UiPalette.Night, PointerTarget = false });
+        canvas.AddComponent(new Image { Color = GamePalette.Night, PointerTarget = false });
         var test = scene.CreateObject("TestPanel").AddComponent<GamePlayTest_GP>();
         var caller = scene.CreateObject("InterstitialPlacement").AddComponent<Adscaller_GP>();
 
         var gameOn = b.Group("gameOn", canvas);
-        var title = b.Label("Title", gameOn, "Test panel", UiTheme.TitleSize, UiPalette.TextAccent, bold: true);
+        var title = b.Label("Title", gameOn, "Test panel", GameTheme.TitleSize, GamePalette.TextAccent, bold: true);
         UiBuilder.Place(title.SceneObject, new Vector2(0.5f, 1f), new Vector2(1000f, 110f), new Vector2(0f, -60f));
         Row(b, gameOn, 250f,
             ("btnPause", "Pause", ButtonStyle.Secondary, UiIcon.Pause, test.btnPause),
             ("btnGameOver", "Game over", ButtonStyle.Danger, UiIcon.Close, test.btnGameOver),
             ("btnGameSuccess", "Success", ButtonStyle.Confirm, UiIcon.Star, test.btnGameSuccess));
         Row(b, gameOn, 400f,
-            ("ShowBanner", "Banner", ButtonStyle.Neutral, UiIcon.None, () => AdMob_GP.Instance.Alive()?.ShowBanner()),
-            ("ShowInterstitial", "Interstitial", ButtonStyle.Neutral, UiIcon.None, caller.AdmobInterstitail),
+            ("ShowBanner", "Banner", ButtonStyle.Neutral, null, () => AdMob_GP.Instance.Alive()?.ShowBanner()),
+            ("ShowInterstitial", "Interstitial", ButtonStyle.Neutral, null, caller.AdmobInterstitail),
             ("ShowRewarded", "Rewarded video", ButtonStyle.Neutral, UiIcon.Video, () => RewardedAdsController.Instance.Alive()?.ShowRewardedAd()));
         var store = StorePanelBuilder.Build(b, gameOn);
         UiBuilder.Place(store.SceneObject, new Vector2(0.5f, 0f), StorePanelBuilder.Size, new Vector2(0f, 120f));
@@ -59,7 +60,7 @@ public static class AdsTestScene
         return dim;
     }
 
-    private static void Row(UiBuilder b, SceneObject parent, float fromTop, params (string Name, string Label, ButtonStyle Style, UiIcon Icon, Action Press)[] buttons)
+    private static void Row(UiBuilder b, SceneObject parent, float fromTop, params (string Name, string Label, ButtonStyle Style, UiIcon? Icon, Action Press)[] buttons)
     {
         for (var i = 0; i < buttons.Length; i++)
         {

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI.Authoring;
+using Game.Ui;
 
 namespace Game.Scenes;
 
@@ -36,13 +37,13 @@ public static class DemoScene
         eye.Transform.LookAt(new Vector3(0f, 0.5f, 6f));
         eye.AddComponent<Camera>();
 
-        var ui = new UiBuilder(scene);
+        var ui = GameTheme.Builder(scene);
         var canvas = ui.Canvas("Canvas");
         var button = ui.Button("Press", canvas, "Press", ButtonStyle.Primary, new Vector2(360f, 120f));
         UiBuilder.Place(button.SceneObject, new Vector2(0.5f, 0f), new Vector2(360f, 120f), new Vector2(0f, 240f));
         button.Clicked += _ => counter.CountPress();
 
-        counter.countText = ui.Label("countText", canvas, "", UiTheme.HeadingSize, UiPalette.TextLight, bold: true);
+        counter.countText = ui.Label("countText", canvas, "", GameTheme.HeadingSize, GamePalette.TextLight, bold: true);
         counter.countText.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(800f, 100f), new Vector2(0f, -60f));
     }
 

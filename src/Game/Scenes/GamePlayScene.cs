@@ -2,12 +2,12 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Engine.UI.Authoring;
 using Game.Ads;
 using Game.Cameras;
 using Game.Content.Sounds;
 using Game.Controls;
 using Game.Gameplay;
+using Game.Ui;
 
 namespace Game.Scenes;
 
@@ -45,12 +45,12 @@ public static class GamePlayScene
         var input = inputObject.AddComponent<InputManager>();
         var keyboard = inputObject.AddComponent<KeyboardDriving>();
 
-        var b = new UiBuilder(scene);
+        var b = GameTheme.Builder(scene);
         var canvas = b.Canvas("Canvas");
         var hud = GameplayHudBuilder.Build(b, canvas, controller, input);
         GameplayOrbitCamera.Build(scene, hud);
         var panels = GameplayPanelsBuilder.Build(b, canvas, controller, localization);
-        var gameOverText = b.Label("GameOver_Text", canvas, "", UiTheme.TitleSize, UiPalette.TextAccent, bold: true);
+        var gameOverText = b.Label("GameOver_Text", canvas, "", GameTheme.TitleSize, GamePalette.TextAccent, bold: true);
         GameplayTexts.Localize(canvas, localization);
         var adsCallerEnd = scene.CreateObject("adsCallerEnd");
         adsCallerEnd.AddComponent<Adscaller_GP>();

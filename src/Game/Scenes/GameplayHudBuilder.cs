@@ -5,6 +5,7 @@ using Engine.UI.Authoring;
 using Engine.UI.Events;
 using Game.Controls;
 using Game.Gameplay;
+using Game.Ui;
 
 namespace Game.Scenes;
 
@@ -33,18 +34,18 @@ internal static class GameplayHudBuilder
         var levelPill = b.Panel("LevelBar", panel, new Vector2(340f, 96f));
         UiBuilder.Place(levelPill, new Vector2(0.5f, 1f), new Vector2(340f, 96f), new Vector2(0f, -Margin - 10f));
         levelPill.GetComponent<Image>()!.CornerRadius = 48f;
-        var level = b.Label("Level_No", levelPill, "Level: 1", UiTheme.HeadingSize, UiPalette.TextLight, bold: true);
+        var level = b.Label("Level_No", levelPill, "Level: 1", GameTheme.HeadingSize, GamePalette.TextLight, bold: true);
         level.RectTransform!.Stretch(24f, 0f, 24f, 0f);
 
         var hitAnim = b.Panel("hitAnim", panel, new Vector2(230f, 110f));
         UiBuilder.Place(hitAnim, new Vector2(1f, 1f), new Vector2(230f, 110f), new Vector2(-Margin, -Margin - 4f));
         var hitFace = hitAnim.GetComponent<Image>()!;
-        hitFace.Color = UiPalette.Cherry;
+        hitFace.Color = GamePalette.Cherry;
         hitFace.CornerRadius = 55f;
-        hitFace.OutlineColor = UiPalette.TextLight;
+        hitFace.OutlineColor = GamePalette.TextLight;
         hitFace.PointerTarget = false;
-        UiBuilder.Place(b.Icon("Icon", hitAnim, UiIcon.Star, 60f, UiPalette.Amber), new Vector2(0f, 0.5f), new Vector2(60f, 60f), new Vector2(28f, 0f));
-        var hitText = b.Label("hitText", hitAnim, "3x", UiTheme.HeadingSize, UiPalette.TextLight, bold: true);
+        UiBuilder.Place(b.Icon("Icon", hitAnim, UiIcon.Star, 60f, GamePalette.Amber), new Vector2(0f, 0.5f), new Vector2(60f, 60f), new Vector2(28f, 0f));
+        var hitText = b.Label("hitText", hitAnim, "3x", GameTheme.HeadingSize, GamePalette.TextLight, bold: true);
         hitText.RectTransform!.Stretch(96f, 0f, 24f, 0f);
         hitAnim.SetActive(false);
 
@@ -58,9 +59,9 @@ internal static class GameplayHudBuilder
         UiBuilder.Place(help, new Vector2(0.5f, 1f), new Vector2(760f, 90f), new Vector2(0f, -180f));
         var helpFace = help.GetComponent<Image>()!;
         helpFace.PointerTarget = false;
-        helpFace.Color = UiPalette.PanelInset;
+        helpFace.Color = GamePalette.PanelInset;
         helpFace.CornerRadius = 45f;
-        b.Label("Hint", help, "Drag the view to look around", UiTheme.SmallSize, UiPalette.TextMuted, bold: true)
+        b.Label("Hint", help, "Drag the view to look around", GameTheme.SmallSize, GamePalette.TextMuted, bold: true)
             .RectTransform!.Stretch(24f, 0f, 24f, 0f);
 
         return new GameplayHud
@@ -89,20 +90,20 @@ internal static class GameplayHudBuilder
 
         var steering = SteeringControlsBuilder.Build(b, root, steeringOnLeft ? HandLayout.Left : HandLayout.Right);
 
-        var brake = Pedal(b, root, "Brake", UiIcon.Brake, ButtonStyle.Danger, new Vector2(170f, 200f));
+        var brake = Pedal(b, root, "Brake", GameIcons.Brake, ButtonStyle.Danger, new Vector2(170f, 200f));
         UiBuilder.Place(brake, new Vector2(pedalSide, 0f), new Vector2(170f, 200f), new Vector2(-inward * (Margin + 210f), Margin));
         brake.AddComponent(new PedalButton { Pressed = input.BrakePress, Released = input.BrakeRelease });
 
-        var accelerator = Pedal(b, root, "Accelerator", UiIcon.Accelerator, ButtonStyle.Confirm, new Vector2(170f, 280f));
+        var accelerator = Pedal(b, root, "Accelerator", GameIcons.Accelerator, ButtonStyle.Confirm, new Vector2(170f, 280f));
         UiBuilder.Place(accelerator, new Vector2(pedalSide, 0f), new Vector2(170f, 280f), new Vector2(-inward * Margin, Margin));
         accelerator.AddComponent(new PedalButton { Pressed = input.GetSpeed, Released = input.GetSpeedZero });
 
-        var gear = b.IconButton("Gear", root, UiIcon.None, ButtonStyle.Neutral, 150f);
+        var gear = b.IconButton("Gear", root, null, ButtonStyle.Neutral, 150f);
         UiBuilder.Place(gear.SceneObject, new Vector2(pedalSide, 0f), new Vector2(150f, 150f), new Vector2(-inward * (Margin + 220f), Margin + 240f));
         gear.Clicked += _ => input.GetSpeedDirection();
         gear.SceneObject.Find("Icon")!.SetActive(false);
-        var forward = GearLetter(b, gear.SceneObject, "Forward", "D", UiPalette.Grass);
-        var reverse = GearLetter(b, gear.SceneObject, "Reverse", "R", UiPalette.Cherry);
+        var forward = GearLetter(b, gear.SceneObject, "Forward", "D", GamePalette.Grass);
+        var reverse = GearLetter(b, gear.SceneObject, "Reverse", "R", GamePalette.Cherry);
         reverse.SetActive(false);
         return (root, steering, forward, reverse);
     }
@@ -122,7 +123,7 @@ internal static class GameplayHudBuilder
         var badge = b.Group(name, gear);
         badge.GetComponent<RectTransform>()!.Stretch(22f, 26f, 22f, 18f);
         badge.AddComponent(new Image { Color = colour, Shape = ImageShape.Circle, PointerTarget = false, Gloss = true });
-        b.Label("Letter", badge, letter, UiTheme.HeadingSize + 8f, UiPalette.TextLight, bold: true);
+        b.Label("Letter", badge, letter, GameTheme.HeadingSize + 8f, GamePalette.TextLight, bold: true);
         return badge;
     }
 }

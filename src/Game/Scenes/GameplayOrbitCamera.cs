@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Engine.UI.Authoring;
 using Game.Cameras;
 using Game.Controls;
+using Game.Ui;
 
 namespace Game.Scenes;
 
@@ -78,13 +78,13 @@ internal static class GameplayOrbitCamera
     {
         var drag = scene.CreateObject(dragName, layout);
         drag.AddComponent<RectTransform>().Stretch();
-        drag.AddComponent(new Image { Color = UiPalette.Clear });
+        drag.AddComponent(new Image { Color = GamePalette.Clear });
         drag.Transform.SetAsFirstSibling();
 
         var block = scene.CreateObject(blockName, layout);
         var side = pedalsOnRight ? 1f : 0f;
         block.AddComponent<RectTransform>().Place(new Vector2(side, 0f), new Vector2(560f, 560f), Vector2.Zero);
-        block.AddComponent(new Image { Color = UiPalette.Clear });
+        block.AddComponent(new Image { Color = GamePalette.Clear });
         block.Transform.SetSiblingIndex(1);
         return (drag.AddComponent<TouchDrag>(), block.AddComponent<NoTouchDrag>());
     }

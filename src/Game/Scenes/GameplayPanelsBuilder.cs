@@ -4,6 +4,7 @@ using Engine.UI;
 using Engine.UI.Authoring;
 using Game.Gameplay;
 using Game.Localization;
+using Game.Ui;
 
 namespace Game.Scenes;
 
@@ -71,11 +72,11 @@ internal static class GameplayPanelsBuilder
     private static (SceneObject Screen, SceneObject Resume) PausePanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound)
     {
         var (screen, dialog) = Dialog(b, canvas, "Pausepanel", "PAUSED", new Vector2(1300f, 620f));
-        var keys = b.Label("Keys", dialog, KeyboardHelp.PlainText, UiTheme.BodySize, UiPalette.TextMuted, bold: false);
+        var keys = b.Label("Keys", dialog, KeyboardHelp.PlainText, GameTheme.BodySize, GamePalette.TextMuted, bold: false);
         keys.Wrap = true;
         keys.SceneObject.AddComponent<KeyboardHelp>();
         UiBuilder.Place(keys.SceneObject, new Vector2(0.5f, 1f), new Vector2(1120f, 200f), new Vector2(0f, -130f));
-        var keysTitle = b.Label("KeysTitle", dialog, "Keyboard", UiTheme.SmallSize, UiPalette.TextAccent, bold: true);
+        var keysTitle = b.Label("KeysTitle", dialog, "Keyboard", GameTheme.SmallSize, GamePalette.TextAccent, bold: true);
         UiBuilder.Place(keysTitle.SceneObject, new Vector2(0.5f, 1f), new Vector2(600f, 44f), new Vector2(0f, -84f));
         Row(b, dialog, bound, 70f,
             ("Resume", "Resume", ButtonStyle.Primary, UiIcon.Play),
@@ -98,7 +99,7 @@ internal static class GameplayPanelsBuilder
         var shadow = bound(b.Toggle("Shadow", dialog, "Shadows", UiIcon.Shadow, toggleSize, on: true));
         UiBuilder.Place(shadow.SceneObject, new Vector2(0f, 1f), toggleSize, new Vector2(70f, -378f));
 
-        var sideCaption = b.Label("SideCaption", dialog, "Steering side", UiTheme.SmallSize, UiPalette.TextMuted, bold: true, TextAlignment.Left);
+        var sideCaption = b.Label("SideCaption", dialog, "Steering side", GameTheme.SmallSize, GamePalette.TextMuted, bold: true, TextAlignment.Left);
         UiBuilder.Place(sideCaption.SceneObject, new Vector2(0f, 1f), new Vector2(600f, 44f), new Vector2(70f, -510f));
         // No icon, so the label is the first child and names the layout shown.
         var side = bound(b.Button("Control_Setting", dialog, "Left", ButtonStyle.Secondary, toggleSize));
@@ -117,9 +118,9 @@ internal static class GameplayPanelsBuilder
         var medium = Choice("Medium", "Medium", UiIcon.Star, -290f, -180f);
         var high = Choice("High", "High", UiIcon.Star, -70f, -180f);
         Caption(b, dialog, "Controls", -380f);
-        var steering = Choice("Steering", "Wheel", UiIcon.SteeringWheel, -510f, -430f);
+        var steering = Choice("Steering", "Wheel", GameIcons.SteeringWheel, -510f, -430f);
         var arrow = Choice("Arrow", "Arrows", UiIcon.ArrowRight, -290f, -430f);
-        var accel = Choice("Accel", "Tilt", UiIcon.Tilt, -70f, -430f);
+        var accel = Choice("Accel", "Tilt", GameIcons.Tilt, -70f, -430f);
 
         // The same languages as the menu's settings; the choice is stored, so the menu opens in it too.
         Caption(b, dialog, "Language", -630f);
@@ -147,14 +148,14 @@ internal static class GameplayPanelsBuilder
 
     private static void Caption(UiBuilder b, SceneObject dialog, string text, float y)
     {
-        var caption = b.Label(text + "Caption", dialog, text, UiTheme.SmallSize, UiPalette.TextMuted, bold: true, TextAlignment.Left);
+        var caption = b.Label(text + "Caption", dialog, text, GameTheme.SmallSize, GamePalette.TextMuted, bold: true, TextAlignment.Left);
         UiBuilder.Place(caption.SceneObject, new Vector2(1f, 1f), new Vector2(640f, 44f), new Vector2(-70f, y));
     }
 
     private static (SceneObject Screen, SceneObject NoThanks) RevivePanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound)
     {
         var (screen, dialog) = Dialog(b, canvas, "RevivePanel", "CRASHED!", new Vector2(1100f, 640f));
-        var pitch = b.Label("Pitch", dialog, "Watch a short video to get back on the road", UiTheme.BodySize, UiPalette.TextLight, bold: true);
+        var pitch = b.Label("Pitch", dialog, "Watch a short video to get back on the road", GameTheme.BodySize, GamePalette.TextLight, bold: true);
         pitch.Wrap = true;
         UiBuilder.Place(pitch.SceneObject, new Vector2(0.5f, 1f), new Vector2(900f, 140f), new Vector2(0f, -110f));
         var revive = bound(b.Button("Revive", dialog, "Revive", ButtonStyle.Confirm, new Vector2(520f, 140f), UiIcon.Video));
@@ -171,7 +172,7 @@ internal static class GameplayPanelsBuilder
         for (var i = 0; i < 3; i++)
         {
             var size = i == 1 ? 150f : 110f;
-            UiBuilder.Place(b.Icon("Star" + (i + 1), dialog, UiIcon.Star, size, UiPalette.Amber), new Vector2(0.5f, 1f),
+            UiBuilder.Place(b.Icon("Star" + (i + 1), dialog, UiIcon.Star, size, GamePalette.Amber), new Vector2(0.5f, 1f),
                 new Vector2(size, size), new Vector2((i - 1) * 170f, i == 1 ? -90f : -120f));
         }
 
@@ -203,10 +204,10 @@ internal static class GameplayPanelsBuilder
         var bar = b.Panel("CoinBar", dialog, new Vector2(700f, 100f));
         UiBuilder.Place(bar, new Vector2(0.5f, 1f), new Vector2(700f, 100f), new Vector2(0f, y));
         var face = bar.GetComponent<Image>()!;
-        face.Color = UiPalette.PanelInset;
+        face.Color = GamePalette.PanelInset;
         face.CornerRadius = 50f;
-        UiBuilder.Place(b.Icon("Coin", bar, UiIcon.Coin, 64f, UiPalette.Amber), new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(26f, 0f));
-        var text = b.Label(textName, bar, GamePlay.CoinTotal(0), UiTheme.HeadingSize, UiPalette.TextAccent, bold: true);
+        UiBuilder.Place(b.Icon("Coin", bar, GameIcons.Coin, 64f, GamePalette.Amber), new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(26f, 0f));
+        var text = b.Label(textName, bar, GamePlay.CoinTotal(0), GameTheme.HeadingSize, GamePalette.TextAccent, bold: true);
         text.RectTransform!.Stretch(100f, 0f, 30f, 0f);
         return text;
     }

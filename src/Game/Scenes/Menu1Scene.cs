@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Authoring;
 using Game.Localization;
+using Game.Ui;
 
 namespace Game.Scenes;
 
@@ -27,24 +28,24 @@ public static class Menu1Scene
         scene.CreateObject("LocalizationManager").AddComponent<LocalizationManager>();
         scene.CreateObject("Main Camera").AddComponent(new Camera { ClearColor = new Color(0.07f, 0.1f, 0.19f) });
 
-        var b = new UiBuilder(scene);
+        var b = GameTheme.Builder(scene);
         var canvas = b.Canvas("Canvas");
         var panel = b.TitledPanel("Credits", canvas, new Vector2(1300f, 860f), "CREDITS");
         UiBuilder.Place(panel, new Vector2(0.5f, 0.5f), new Vector2(1300f, 860f), new Vector2(0f, -40f));
         LocalizedText.Attach(panel.Find("Header/Title")!.GetComponent<Text>()!, "credits");
 
-        var logo = b.Label("Logo", panel, GameInfo.Title.ToUpperInvariant(), 96f, UiPalette.Amber, bold: true);
+        var logo = b.Label("Logo", panel, GameInfo.Title.ToUpperInvariant(), 96f, GamePalette.Amber, bold: true);
         UiBuilder.Place(logo.SceneObject, new Vector2(0.5f, 1f), new Vector2(1100f, 120f), new Vector2(0f, -90f));
         for (var i = 0; i < Lines.Length; i++)
         {
             var (key, english, names) = Lines[i];
             var y = -240f - i * 96f;
-            var role = b.Label("Role " + i, panel, english, UiTheme.BodySize, UiPalette.TextAccent, bold: true, TextAlignment.Right);
+            var role = b.Label("Role " + i, panel, english, GameTheme.BodySize, GamePalette.TextAccent, bold: true, TextAlignment.Right);
             UiBuilder.Place(role.SceneObject, new Vector2(0.5f, 1f), new Vector2(520f, 60f), new Vector2(-290f, y));
             LocalizedText.Attach(role, key);
             if (names.Length > 0)
             {
-                var who = b.Label("Names " + i, panel, names, UiTheme.BodySize, UiPalette.TextLight, bold: false, TextAlignment.Left);
+                var who = b.Label("Names " + i, panel, names, GameTheme.BodySize, GamePalette.TextLight, bold: false, TextAlignment.Left);
                 UiBuilder.Place(who.SceneObject, new Vector2(0.5f, 1f), new Vector2(560f, 60f), new Vector2(300f, y));
                 LocalizedText.Attach(who, key + "_names");
             }

@@ -5,6 +5,7 @@ using Engine.UI.Authoring;
 using Game.Gameplay;
 using Game.Localization;
 using Game.Menus;
+using Game.Ui;
 
 namespace Game.Scenes;
 
@@ -23,7 +24,7 @@ internal sealed partial class MenuUi
         LocalizedText.Attach(panel.Find("Header/Title")!.GetComponent<Text>()!, "paint_shop");
         panel.AddComponent(new SeeThroughDim { dim = menu.lensFlareHider.GetComponent<Image>() });
         CloseButton(panel);
-        var hint = Label("Hint", panel, "paint_hint", "Tap a colour to paint your car. Watch a video to unlock a locked one.", UiTheme.SmallSize, UiPalette.TextMuted,
+        var hint = Label("Hint", panel, "paint_hint", "Tap a colour to paint your car. Watch a video to unlock a locked one.", GameTheme.SmallSize, GamePalette.TextMuted,
             new Vector2(0.5f, 1f), new Vector2(460f, 90f), new Vector2(0f, -66f), bold: false);
         hint.Wrap = true;
 
@@ -58,11 +59,11 @@ internal sealed partial class MenuUi
             // First child: the lock mark, a dark veil with a padlock and a video badge.
             var lockMark = _b.Group("Lock", o);
             lockMark.AddComponent(new Image { Color = new Vector4(0.03f, 0.05f, 0.1f, 0.62f), Shape = ImageShape.Circle, PointerTarget = false });
-            UiBuilder.Place(_b.Icon("Padlock", lockMark, UiIcon.Lock, 42f, UiPalette.TextLight), new Vector2(0.5f, 0.5f), new Vector2(42f, 42f), new Vector2(0f, 6f));
+            UiBuilder.Place(_b.Icon("Padlock", lockMark, UiIcon.Lock, 42f, GamePalette.TextLight), new Vector2(0.5f, 0.5f), new Vector2(42f, 42f), new Vector2(0f, 6f));
             var badge = Node("Video", lockMark, new Vector2(40f, 40f));
             UiBuilder.Place(badge, new Vector2(1f, 0f), new Vector2(40f, 40f), new Vector2(6f, -6f));
-            badge.AddComponent(new Image { Color = UiPalette.Cherry, Shape = ImageShape.Circle, PointerTarget = false, Bevel = 3f });
-            UiBuilder.Place(_b.Icon("Icon", badge, UiIcon.Video, 24f, UiPalette.TextLight), new Vector2(0.5f, 0.5f), new Vector2(24f, 24f), Vector2.Zero);
+            badge.AddComponent(new Image { Color = GamePalette.Cherry, Shape = ImageShape.Circle, PointerTarget = false, Bevel = 3f });
+            UiBuilder.Place(_b.Icon("Icon", badge, UiIcon.Video, 24f, GamePalette.TextLight), new Vector2(0.5f, 0.5f), new Vector2(24f, 24f), Vector2.Zero);
             lockMark.SetActive(i >= 3);
             buttons[i] = button;
         }
@@ -79,23 +80,23 @@ internal sealed partial class MenuUi
         var balance = _b.Panel("Balance", panel, new Vector2(520f, 110f));
         UiBuilder.Place(balance, new Vector2(0.5f, 1f), new Vector2(520f, 110f), new Vector2(0f, -110f));
         var balanceFace = balance.GetComponent<Image>()!;
-        balanceFace.Color = UiPalette.PanelInset;
+        balanceFace.Color = GamePalette.PanelInset;
         balanceFace.CornerRadius = 55f;
-        UiBuilder.Place(_b.Icon("Coin", balance, UiIcon.Coin, 72f, UiPalette.Amber), new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(24f, 0f));
-        var coins = _b.Label("coinsText", balance, MenuTexts.Coins(scene.Runtime.Prefs.GetInt(PreferenceKeys.Coins)), 56f, UiPalette.TextAccent, bold: true);
+        UiBuilder.Place(_b.Icon("Coin", balance, GameIcons.Coin, 72f, GamePalette.Amber), new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(24f, 0f));
+        var coins = _b.Label("coinsText", balance, MenuTexts.Coins(scene.Runtime.Prefs.GetInt(PreferenceKeys.Coins)), 56f, GamePalette.TextAccent, bold: true);
         coins.RectTransform!.Stretch(110f, 0f, 30f, 0f);
 
         var card = _b.Panel("CoinPack", panel, new Vector2(860f, 330f));
         UiBuilder.Place(card, new Vector2(0.5f, 0f), new Vector2(860f, 330f), new Vector2(0f, 60f));
         var cardFace = card.GetComponent<Image>()!;
-        cardFace.Color = UiPalette.Header;
+        cardFace.Color = GamePalette.Header;
         var pile = Node("Pile", card, new Vector2(220f, 220f));
         UiBuilder.Place(pile, new Vector2(0f, 0.5f), new Vector2(220f, 220f), new Vector2(40f, 0f));
-        UiBuilder.Place(_b.Icon("Coin Back", pile, UiIcon.Coin, 150f, new Vector4(0.85f, 0.55f, 0.08f, 1f)), new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(-30f, 26f));
-        UiBuilder.Place(_b.Icon("Coin Front", pile, UiIcon.Coin, 170f, UiPalette.Amber), new Vector2(0.5f, 0.5f), new Vector2(170f, 170f), new Vector2(20f, -18f));
-        Label("PackTitle", card, "free_coins", "FREE COINS", UiTheme.HeadingSize, UiPalette.TextLight, new Vector2(0f, 1f), new Vector2(520f, 64f), new Vector2(290f, -40f),
+        UiBuilder.Place(_b.Icon("Coin Back", pile, GameIcons.Coin, 150f, new Vector4(0.85f, 0.55f, 0.08f, 1f)), new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(-30f, 26f));
+        UiBuilder.Place(_b.Icon("Coin Front", pile, GameIcons.Coin, 170f, GamePalette.Amber), new Vector2(0.5f, 0.5f), new Vector2(170f, 170f), new Vector2(20f, -18f));
+        Label("PackTitle", card, "free_coins", "FREE COINS", GameTheme.HeadingSize, GamePalette.TextLight, new Vector2(0f, 1f), new Vector2(520f, 64f), new Vector2(290f, -40f),
             alignment: TextAlignment.Left);
-        var amount = _b.Label("PackAmount", card, MenuTexts.Coins(StoreCoinPack.Amount), 80f, UiPalette.TextAccent, bold: true, TextAlignment.Left);
+        var amount = _b.Label("PackAmount", card, MenuTexts.Coins(StoreCoinPack.Amount), 80f, GamePalette.TextAccent, bold: true, TextAlignment.Left);
         UiBuilder.Place(amount.SceneObject, new Vector2(0f, 1f), new Vector2(520f, 96f), new Vector2(290f, -104f));
         panel.AddComponent(new Game.Ads.Store { coinsText = coins });
         var watch = TextButton("RewardCoinPack1", card, "watch_video", "WATCH VIDEO", ButtonStyle.Confirm, new Vector2(440f, 110f), UiIcon.Video, new Vector2(0f, 0f), new Vector2(290f, 30f));
@@ -110,7 +111,7 @@ internal sealed partial class MenuUi
     private SceneObject BuildQuitPanel()
     {
         var panel = Dialog("Quit_Panel", new Vector2(960f, 480f), "quit", "QUIT");
-        Label("Question", panel, "quit_question", "Leave the parking lot already?", UiTheme.HeadingSize, UiPalette.TextLight,
+        Label("Question", panel, "quit_question", "Leave the parking lot already?", GameTheme.HeadingSize, GamePalette.TextLight,
             new Vector2(0.5f, 0.5f), new Vector2(860f, 90f), new Vector2(0f, 50f));
         Dispatch(TextButton("Yes", panel, "yes", "YES", ButtonStyle.Danger, new Vector2(320f, 120f), UiIcon.Check, new Vector2(0.5f, 0f), new Vector2(-190f, 60f)));
         Dispatch(TextButton("Back", panel, "no", "NO", ButtonStyle.Neutral, new Vector2(320f, 120f), UiIcon.Close, new Vector2(0.5f, 0f), new Vector2(190f, 60f)));
@@ -120,8 +121,8 @@ internal sealed partial class MenuUi
     private SceneObject BuildNotEnoughCash()
     {
         var panel = Dialog("notEnoughCashPanel", new Vector2(980f, 520f), "oops", "OOPS!");
-        UiBuilder.Place(_b.Icon("Coin", panel, UiIcon.Coin, 110f, UiPalette.Amber), new Vector2(0.5f, 1f), new Vector2(110f, 110f), new Vector2(0f, -90f));
-        Label("Message", panel, "not_enough_coins", "Not enough coins for this car yet.", UiTheme.HeadingSize, UiPalette.TextLight,
+        UiBuilder.Place(_b.Icon("Coin", panel, GameIcons.Coin, 110f, GamePalette.Amber), new Vector2(0.5f, 1f), new Vector2(110f, 110f), new Vector2(0f, -90f));
+        Label("Message", panel, "not_enough_coins", "Not enough coins for this car yet.", GameTheme.HeadingSize, GamePalette.TextLight,
             new Vector2(0.5f, 0.5f), new Vector2(880f, 80f), new Vector2(0f, -10f));
         Dispatch(TextButton("Store", panel, "get_coins", "GET COINS", ButtonStyle.Confirm, new Vector2(360f, 120f), UiIcon.Cart, new Vector2(0.5f, 0f), new Vector2(-200f, 60f)));
         var close = TextButton("Close", panel, "ok", "OK", ButtonStyle.Neutral, new Vector2(320f, 120f), UiIcon.Check, new Vector2(0.5f, 0f), new Vector2(200f, 60f));
@@ -136,15 +137,15 @@ internal sealed partial class MenuUi
     private SceneObject BuildLoading()
     {
         var screen = _b.Group("Loading", _canvas);
-        screen.AddComponent(new Image { Color = UiPalette.Night });
-        var title = _b.Label("Logo", screen, GameInfo.Title.ToUpperInvariant(), 120f, UiPalette.Amber, bold: true);
+        screen.AddComponent(new Image { Color = GamePalette.Night });
+        var title = _b.Label("Logo", screen, GameInfo.Title.ToUpperInvariant(), 120f, GamePalette.Amber, bold: true);
         UiBuilder.Place(title.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(1200f, 150f), new Vector2(0f, 150f));
-        Label("LoadingText", screen, "loading", "LOADING...", UiTheme.HeadingSize, UiPalette.TextLight, new Vector2(0.5f, 0.5f), new Vector2(800f, 70f), new Vector2(0f, -10f));
+        Label("LoadingText", screen, "loading", "LOADING...", GameTheme.HeadingSize, GamePalette.TextLight, new Vector2(0.5f, 0.5f), new Vector2(800f, 70f), new Vector2(0f, -10f));
         var bar = _b.Slider("progressBar", screen, new Vector2(900f, 60f), 0f, 1f, 0.15f);
         bar.Interactable = false;
         bar.DisabledTint = Vector4.One;
         UiBuilder.Place(bar.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(900f, 60f), new Vector2(0f, -100f));
-        Label("Tip", screen, "loading_tip", "Tip: a slow car is a careful car. Mind the spikes!", UiTheme.SmallSize, UiPalette.TextMuted,
+        Label("Tip", screen, "loading_tip", "Tip: a slow car is a careful car. Mind the spikes!", GameTheme.SmallSize, GamePalette.TextMuted,
             new Vector2(0.5f, 0f), new Vector2(1400f, 50f), new Vector2(0f, 80f), bold: false);
         screen.AddComponent(new LoadingProgress { progressBar = bar });
         return screen;

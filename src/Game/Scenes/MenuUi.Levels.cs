@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.UI;
 using Engine.UI.Authoring;
 using Game.Menus;
+using Game.Ui;
 
 namespace Game.Scenes;
 
@@ -24,7 +25,7 @@ internal sealed partial class MenuUi
         var (view, content) = _b.ScrollGrid("Scroll", "ContentPanel", panel, new Vector2(1100f, viewHeight), ContentPanel.Columns, cell, spacing);
         UiBuilder.Place(view.SceneObject, new Vector2(0.5f, 0f), new Vector2(1100f, viewHeight), new Vector2(0f, 60f));
         content.GetComponent<GridLayout>()!.PaddingTop = 24f;
-        Label("Progress", panel, "levels_hint", "Finish a level to open the next one.", UiTheme.SmallSize, UiPalette.TextMuted,
+        Label("Progress", panel, "levels_hint", "Finish a level to open the next one.", GameTheme.SmallSize, GamePalette.TextMuted,
             new Vector2(0.5f, 1f), new Vector2(1000f, 50f), new Vector2(0f, -92f), bold: false);
         for (var level = 1; level <= count; level++)
         {
@@ -34,7 +35,7 @@ internal sealed partial class MenuUi
             button.AddComponent(new Image
             {
                 Shape = ImageShape.RoundedRectangle,
-                CornerRadius = UiTheme.ButtonCorner,
+                CornerRadius = GameTheme.ButtonCorner,
                 Bevel = 8f,
                 Gloss = true,
                 Shadow = true,

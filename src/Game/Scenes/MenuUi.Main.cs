@@ -4,6 +4,7 @@ using Engine.UI;
 using Engine.UI.Authoring;
 using Game.Gameplay;
 using Game.Menus;
+using Game.Ui;
 
 namespace Game.Scenes;
 
@@ -18,9 +19,9 @@ internal sealed partial class MenuUi
         var logo = _b.Panel("Logo", screen, new Vector2(860f, 210f));
         UiBuilder.Place(logo, new Vector2(0.5f, 1f), new Vector2(860f, 210f), new Vector2(0f, -40f));
         logo.GetComponent<Image>()!.CornerRadius = 60f;
-        var title = _b.Label("Title", logo, GameInfo.Title.ToUpperInvariant(), 104f, UiPalette.Amber, bold: true);
+        var title = _b.Label("Title", logo, GameInfo.Title.ToUpperInvariant(), 104f, GamePalette.Amber, bold: true);
         title.RectTransform!.Stretch(30f, 62f, 30f, 4f);
-        Label("Subtitle", logo, "subtitle", "PARKING CHALLENGE", 38f, UiPalette.TextLight, new Vector2(0.5f, 0f), new Vector2(760f, 60f), new Vector2(0f, 22f));
+        Label("Subtitle", logo, "subtitle", "PARKING CHALLENGE", 38f, GamePalette.TextLight, new Vector2(0.5f, 0f), new Vector2(760f, 60f), new Vector2(0f, 22f));
 
         Dispatch(TextButton("Start", screen, "play", "PLAY", ButtonStyle.Primary, new Vector2(520f, 160f), UiIcon.Play, new Vector2(0.5f, 0f), new Vector2(0f, 70f)))
             .SceneObject.Find("Label")!.GetComponent<Text>()!.FontSize = 64f;
@@ -46,13 +47,13 @@ internal sealed partial class MenuUi
         UiBuilder.Place(bar, new Vector2(1f, 1f), new Vector2(360f, 100f), new Vector2(-40f, -40f));
         bar.GetComponent<Image>()!.CornerRadius = 50f;
         Dispatch(bar.AddComponent<Button>());
-        UiBuilder.Place(_b.Icon("Coin", bar, UiIcon.Coin, 66f, UiPalette.Amber), new Vector2(0f, 0.5f), new Vector2(66f, 66f), new Vector2(20f, 0f));
-        var coins = _b.Label("coinsText", bar, MenuTexts.Coins(scene.Runtime.Prefs.GetInt(PreferenceKeys.Coins)), UiTheme.HeadingSize, UiPalette.TextAccent, bold: true);
+        UiBuilder.Place(_b.Icon("Coin", bar, GameIcons.Coin, 66f, GamePalette.Amber), new Vector2(0f, 0.5f), new Vector2(66f, 66f), new Vector2(20f, 0f));
+        var coins = _b.Label("coinsText", bar, MenuTexts.Coins(scene.Runtime.Prefs.GetInt(PreferenceKeys.Coins)), GameTheme.HeadingSize, GamePalette.TextAccent, bold: true);
         coins.RectTransform!.Stretch(96f, 0f, 84f, 0f);
         var plus = Node("Add", bar, new Vector2(60f, 60f));
         UiBuilder.Place(plus, new Vector2(1f, 0.5f), new Vector2(60f, 60f), new Vector2(-20f, 0f));
-        plus.AddComponent(new Image { Color = UiPalette.Grass, Shape = ImageShape.Circle, Bevel = 4f, Gloss = true, PointerTarget = false });
-        var sign = _b.Label("Plus", plus, "+", 52f, UiPalette.TextLight, bold: true);
+        plus.AddComponent(new Image { Color = GamePalette.Grass, Shape = ImageShape.Circle, Bevel = 4f, Gloss = true, PointerTarget = false });
+        var sign = _b.Label("Plus", plus, "+", 52f, GamePalette.TextLight, bold: true);
         sign.RectTransform!.Stretch(0f, 4f, 0f, 0f);
         menu.coinsText = coins;
     }

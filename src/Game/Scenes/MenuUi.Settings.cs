@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Engine.UI.Authoring;
 using Game.Localization;
+using Game.Ui;
 
 namespace Game.Scenes;
 
@@ -18,27 +19,27 @@ internal sealed partial class MenuUi
         menu.Sound_Btn = Toggle(panel, "Sound", "sound", "Sound", UiIcon.Sound, toggle, new Vector2(70f, -250f));
         menu.Shadow_Btn = Toggle(panel, "Shadow", "shadows", "Shadows", UiIcon.Shadow, toggle, new Vector2(70f, -380f));
 
-        Label("HandCaption", panel, "steering_side", "STEERING SIDE", UiTheme.SmallSize, UiPalette.TextMuted, new Vector2(0f, 1f), new Vector2(620f, 44f), new Vector2(70f, -520f),
+        Label("HandCaption", panel, "steering_side", "STEERING SIDE", GameTheme.SmallSize, GamePalette.TextMuted, new Vector2(0f, 1f), new Vector2(620f, 44f), new Vector2(70f, -520f),
             alignment: TextAlignment.Left);
         var hand = Dispatch(_b.Button("Control_Setting", panel, "Left", ButtonStyle.Secondary, new Vector2(620f, 110f)));
         UiBuilder.Place(hand.SceneObject, new Vector2(0f, 1f), new Vector2(620f, 110f), new Vector2(70f, -574f));
         LocalizedText.Attach(hand.SceneObject.Find("Label")!.GetComponent<Text>()!, "Left");
         menu.Control_Change = hand;
 
-        Label("GraphicsCaption", panel, "graphics", "GRAPHICS", UiTheme.SmallSize, UiPalette.TextMuted, new Vector2(1f, 1f), new Vector2(620f, 44f), new Vector2(-70f, -120f),
+        Label("GraphicsCaption", panel, "graphics", "GRAPHICS", GameTheme.SmallSize, GamePalette.TextMuted, new Vector2(1f, 1f), new Vector2(620f, 44f), new Vector2(-70f, -120f),
             alignment: TextAlignment.Left);
         var choice = new Vector2(196f, 150f);
         menu.low_btn = Choice(panel, "Low", "low", "Low", UiIcon.Star, choice, new Vector2(-494f, -170f)).SceneObject;
         menu.medium_btn = Choice(panel, "Medium", "medium", "Medium", UiIcon.Star, choice, new Vector2(-282f, -170f)).SceneObject;
         menu.high_btn = Choice(panel, "High", "high", "High", UiIcon.Star, choice, new Vector2(-70f, -170f)).SceneObject;
 
-        Label("ControlsCaption", panel, "controls", "CONTROLS", UiTheme.SmallSize, UiPalette.TextMuted, new Vector2(1f, 1f), new Vector2(620f, 44f), new Vector2(-70f, -346f),
+        Label("ControlsCaption", panel, "controls", "CONTROLS", GameTheme.SmallSize, GamePalette.TextMuted, new Vector2(1f, 1f), new Vector2(620f, 44f), new Vector2(-70f, -346f),
             alignment: TextAlignment.Left);
-        menu.Steering = Choice(panel, "Steering", "wheel", "Wheel", UiIcon.SteeringWheel, choice, new Vector2(-494f, -396f));
+        menu.Steering = Choice(panel, "Steering", "wheel", "Wheel", GameIcons.SteeringWheel, choice, new Vector2(-494f, -396f));
         menu.Arrow = Choice(panel, "Arrow", "arrows", "Arrows", UiIcon.ArrowRight, choice, new Vector2(-282f, -396f));
-        menu.Accel = Choice(panel, "Accel", "tilt", "Tilt", UiIcon.Tilt, choice, new Vector2(-70f, -396f));
+        menu.Accel = Choice(panel, "Accel", "tilt", "Tilt", GameIcons.Tilt, choice, new Vector2(-70f, -396f));
 
-        Label("LanguageCaption", panel, "language", "LANGUAGE", UiTheme.SmallSize, UiPalette.TextMuted, new Vector2(1f, 1f), new Vector2(620f, 44f), new Vector2(-70f, -572f),
+        Label("LanguageCaption", panel, "language", "LANGUAGE", GameTheme.SmallSize, GamePalette.TextMuted, new Vector2(1f, 1f), new Vector2(620f, 44f), new Vector2(-70f, -572f),
             alignment: TextAlignment.Left);
         var dropdown = _b.Dropdown("dropdown", panel, new Vector2(620f, 96f), LocalizationManager.LanguageNames);
         UiBuilder.Place(dropdown.SceneObject, new Vector2(1f, 1f), new Vector2(620f, 96f), new Vector2(-70f, -624f));

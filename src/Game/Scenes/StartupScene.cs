@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Engine.UI.Authoring;
 using Game.Ads;
+using Game.Ui;
 
 namespace Game.Scenes;
 
@@ -18,24 +19,24 @@ public static class StartupScene
     public static void Build(Scene scene)
     {
         AdsKit.EnsureFor(scene);
-        var b = new UiBuilder(scene);
+        var b = GameTheme.Builder(scene);
         var canvas = b.Canvas("Canvas");
-        canvas.AddComponent(new Image { Color = UiPalette.Night, PointerTarget = false });
+        canvas.AddComponent(new Image { Color = GamePalette.Night, PointerTarget = false });
         BayMarkings(b, canvas);
 
-        var title = b.Label("Title", canvas, GameInfo.Title, UiTheme.TitleSize * 2f, UiPalette.TextAccent, bold: true);
+        var title = b.Label("Title", canvas, GameInfo.Title, GameTheme.TitleSize * 2f, GamePalette.TextAccent, bold: true);
         UiBuilder.Place(title.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(1500f, 220f), new Vector2(0f, 120f));
-        var tagline = b.Label("Tagline", canvas, "Park it. Don't scratch it.", UiTheme.HeadingSize, UiPalette.TextMuted);
+        var tagline = b.Label("Tagline", canvas, "Park it. Don't scratch it.", GameTheme.HeadingSize, GamePalette.TextMuted);
         UiBuilder.Place(tagline.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(1200f, 80f), new Vector2(0f, -20f));
 
         var track = scene.CreateObject("LoadingBar", canvas);
         track.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(900f, 34f), new Vector2(0f, 200f));
         track.AddComponent(new Image
         {
-            Color = UiPalette.PanelInset,
+            Color = GamePalette.PanelInset,
             Shape = ImageShape.RoundedRectangle,
             CornerRadius = 17f,
-            OutlineColor = UiPalette.PanelBorder,
+            OutlineColor = GamePalette.PanelBorder,
             OutlineWidth = 3f,
             PointerTarget = false,
         });
@@ -43,8 +44,8 @@ public static class StartupScene
         fill.AnchorMin = Vector2.Zero;
         fill.AnchorMax = new Vector2(0f, 1f);
         fill.SizeDelta = Vector2.Zero;
-        fill.SceneObject.AddComponent(new Image { Color = UiPalette.Amber, Shape = ImageShape.RoundedRectangle, CornerRadius = 17f, Gloss = true, PointerTarget = false });
-        var loading = b.Label("Loading", canvas, "Loading...", UiTheme.SmallSize, UiPalette.TextMuted, bold: true);
+        fill.SceneObject.AddComponent(new Image { Color = GamePalette.Amber, Shape = ImageShape.RoundedRectangle, CornerRadius = 17f, Gloss = true, PointerTarget = false });
+        var loading = b.Label("Loading", canvas, "Loading...", GameTheme.SmallSize, GamePalette.TextMuted, bold: true);
         UiBuilder.Place(loading.SceneObject, new Vector2(0.5f, 0f), new Vector2(600f, 50f), new Vector2(0f, 130f));
 
         var switcher = scene.CreateObject("SceneSwitch").AddComponent(new SceneSwitch_GP { time = LoadingSeconds });

@@ -50,7 +50,7 @@ public sealed class SimulatedAdNetworkTests
         Assert.Equal(0f, ads.Runtime.Clock.TimeScale);
 
         ads.Seconds(2.1f);
-        Assert.Equal(["opening", "reward coins", "closed"], ads.Events);
+        Assert.Equal(["opening", "reward reward", "closed"], ads.Events);
         Assert.False(ads.IsActive("AdRewarded"));
         Assert.Equal(1f, ads.Runtime.Clock.TimeScale);
         Assert.False(video.IsLoaded());

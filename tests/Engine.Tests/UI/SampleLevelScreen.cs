@@ -6,15 +6,15 @@ using Engine.UI.Authoring;
 
 namespace Engine.Tests.UI;
 
-/// <summary>A level grid in a scroll view, the icon set in round buttons and a language drop-down, for looking at the theme.</summary>
+/// <summary>A level grid in a scroll view, the icon set in round buttons and a language drop-down, for looking at the plain theme.</summary>
 internal static class SampleLevelScreen
 {
     private static readonly UiIcon[] Icons =
     [
-        UiIcon.Pause, UiIcon.Play, UiIcon.Settings, UiIcon.Gear, UiIcon.Music, UiIcon.Sound, UiIcon.Shadow,
-        UiIcon.ArrowLeft, UiIcon.ArrowRight, UiIcon.ArrowUp, UiIcon.Accelerator, UiIcon.Brake, UiIcon.Close,
-        UiIcon.Check, UiIcon.Home, UiIcon.Restart, UiIcon.Lock, UiIcon.Coin, UiIcon.Star, UiIcon.Next,
-        UiIcon.Back, UiIcon.SteeringWheel, UiIcon.Tilt, UiIcon.Cart, UiIcon.Video,
+        UiIcon.Pause, UiIcon.Play, UiIcon.Settings, UiIcon.Music, UiIcon.Sound, UiIcon.Shadow,
+        UiIcon.ArrowLeft, UiIcon.ArrowRight, UiIcon.ArrowUp, UiIcon.ArrowDown, UiIcon.Close,
+        UiIcon.Check, UiIcon.Home, UiIcon.Restart, UiIcon.Lock, UiIcon.Star, UiIcon.Next,
+        UiIcon.Back, UiIcon.Cart, UiIcon.Video,
     ];
 
     public static SceneObject Build(Scene scene)
@@ -34,7 +34,7 @@ internal static class SampleLevelScreen
             if (!unlocked)
             {
                 button.SceneObject.GetComponent<Image>()!.Color = new Vector4(0.5f, 0.5f, 0.5f, 1f);
-                UiBuilder.Place(b.Icon("Lock", button.SceneObject, UiIcon.Lock, 48f, UiPalette.TextLight), new Vector2(1f, 0f), new Vector2(48f, 48f), new Vector2(-14f, 22f));
+                UiBuilder.Place(b.Icon("Lock", button.SceneObject, UiIcon.Lock, 48f, b.Theme.Text), new Vector2(1f, 0f), new Vector2(48f, 48f), new Vector2(-14f, 22f));
             }
         }
 
@@ -49,7 +49,7 @@ internal static class SampleLevelScreen
 
         var dropdown = b.Dropdown("Language", side, new Vector2(540f, 88f), ["English", "Français", "Español", "Italiano", "Deutsch"], 2);
         UiBuilder.Place(dropdown.SceneObject, new Vector2(0.5f, 1f), new Vector2(540f, 88f), new Vector2(0f, -610f));
-        var preview = b.Icon("Preview", side, UiIcon.None, 0f, Vector4.One);
+        var preview = b.Icon("Preview", side, null, 0f, Vector4.One);
         UiBuilder.Place(preview, new Vector2(0.5f, 0f), new Vector2(540f, 64f), new Vector2(0f, 30f));
         preview.GetComponent<Image>()!.Texture = Stripes();
         return canvas;

@@ -5,7 +5,7 @@ using Engine.UI.Authoring;
 
 namespace Engine.Tests.UI;
 
-/// <summary>A settings dialog over a game screen, using every kind of widget, for looking at the theme.</summary>
+/// <summary>A settings dialog over an in-game bar, using every kind of widget, for looking at the plain theme.</summary>
 internal static class SampleScreen
 {
     public static SceneObject Build(Scene scene)
@@ -16,14 +16,14 @@ internal static class SampleScreen
         // The in-game bar behind the dialog.
         UiBuilder.Place(b.IconButton("Pause", canvas, UiIcon.Pause, ButtonStyle.Secondary, 130f).SceneObject,
             new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(40f, -40f));
-        var coins = b.Panel("CoinsBar", canvas, new Vector2(330f, 96f));
-        UiBuilder.Place(coins, new Vector2(1f, 1f), new Vector2(330f, 96f), new Vector2(-40f, -50f));
-        coins.GetComponent<Image>()!.CornerRadius = 48f;
-        UiBuilder.Place(b.Icon("Coin", coins, UiIcon.Coin, 64f, UiPalette.Amber), new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(22f, 0f));
-        b.Label("coinsText", coins, "1,500", UiTheme.HeadingSize, UiPalette.TextAccent, bold: true).RectTransform!.Stretch(96f, 0f, 24f, 0f);
+        var score = b.Panel("ScoreBar", canvas, new Vector2(330f, 96f));
+        UiBuilder.Place(score, new Vector2(1f, 1f), new Vector2(330f, 96f), new Vector2(-40f, -50f));
+        score.GetComponent<Image>()!.CornerRadius = 48f;
+        UiBuilder.Place(b.Icon("Star", score, UiIcon.Star, 64f, b.Theme.Accent), new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(22f, 0f));
+        b.Label("scoreText", score, "1,500", b.Theme.HeadingSize, b.Theme.TextAccent, bold: true).RectTransform!.Stretch(96f, 0f, 24f, 0f);
 
-        // A steering wheel as the driving controls carry it: a turned image with a canvas group and an event trigger.
-        var wheel = b.Icon("SteeringWheel", canvas, UiIcon.SteeringWheel, 300f, new Vector4(1f, 1f, 1f, 0.85f));
+        // A dial a finger turns: a turned image with a canvas group and an event trigger.
+        var wheel = b.Icon("Dial", canvas, UiIcon.Settings, 300f, new Vector4(1f, 1f, 1f, 0.85f));
         UiBuilder.Place(wheel, new Vector2(0f, 0f), new Vector2(300f, 300f), new Vector2(60f, 60f));
         var wheelRect = wheel.GetComponent<RectTransform>()!;
         wheelRect.Pivot = new Vector2(0.5f, 0.5f);
@@ -39,7 +39,7 @@ internal static class SampleScreen
         UiBuilder.Place(b.IconButton("Cross", panel, UiIcon.Close, ButtonStyle.Danger, 100f).SceneObject,
             new Vector2(1f, 1f), new Vector2(100f, 100f), new Vector2(30f, 30f));
 
-        var subtitle = b.Label("Subtitle", panel, "Paramètres · Configuración · Größe · Perché", UiTheme.BodySize, UiPalette.TextAccent, bold: true);
+        var subtitle = b.Label("Subtitle", panel, "Paramètres · Configuración · Größe · Perché", b.Theme.BodySize, b.Theme.TextAccent, bold: true);
         UiBuilder.Place(subtitle.SceneObject, new Vector2(0.5f, 1f), new Vector2(1100f, 60f), new Vector2(0f, -90f));
 
         var toggleSize = new Vector2(540f, 104f);
@@ -51,19 +51,19 @@ internal static class SampleScreen
             new Vector2(0f, 1f), toggleSize, new Vector2(60f, -428f));
 
         var choice = new Vector2(170f, 150f);
-        UiBuilder.Place(b.Choice("Steering", panel, "Wheel", UiIcon.SteeringWheel, choice, selected: true).SceneObject,
+        UiBuilder.Place(b.Choice("Left", panel, "Left", UiIcon.ArrowLeft, choice, selected: true).SceneObject,
             new Vector2(1f, 1f), choice, new Vector2(-420f, -180f));
-        UiBuilder.Place(b.Choice("Arrow", panel, "Arrows", UiIcon.ArrowRight, choice, selected: false).SceneObject,
+        UiBuilder.Place(b.Choice("Up", panel, "Up", UiIcon.ArrowUp, choice, selected: false).SceneObject,
             new Vector2(1f, 1f), choice, new Vector2(-240f, -180f));
-        UiBuilder.Place(b.Choice("Accel", panel, "Tilt", UiIcon.Tilt, choice, selected: false).SceneObject,
+        UiBuilder.Place(b.Choice("Right", panel, "Right", UiIcon.ArrowRight, choice, selected: false).SceneObject,
             new Vector2(1f, 1f), choice, new Vector2(-60f, -180f));
 
-        var volumeLabel = b.Label("VolumeLabel", panel, "Volume", UiTheme.SmallSize, UiPalette.TextMuted, bold: true, TextAlignment.Left);
+        var volumeLabel = b.Label("VolumeLabel", panel, "Volume", b.Theme.SmallSize, b.Theme.TextMuted, bold: true, TextAlignment.Left);
         UiBuilder.Place(volumeLabel.SceneObject, new Vector2(1f, 1f), new Vector2(520f, 40f), new Vector2(-60f, -352f));
         UiBuilder.Place(b.Slider("Volume", panel, new Vector2(520f, 56f), 0f, 1f, 0.7f).SceneObject,
             new Vector2(1f, 1f), new Vector2(520f, 56f), new Vector2(-60f, -396f));
 
-        var languageLabel = b.Label("LanguageLabel", panel, "Langue", UiTheme.SmallSize, UiPalette.TextMuted, bold: true, TextAlignment.Left);
+        var languageLabel = b.Label("LanguageLabel", panel, "Langue", b.Theme.SmallSize, b.Theme.TextMuted, bold: true, TextAlignment.Left);
         UiBuilder.Place(languageLabel.SceneObject, new Vector2(1f, 1f), new Vector2(520f, 40f), new Vector2(-60f, -470f));
         UiBuilder.Place(b.Dropdown("Language", panel, new Vector2(520f, 88f), ["English", "Français", "Español", "Italiano", "Deutsch"], 1).SceneObject,
             new Vector2(1f, 1f), new Vector2(520f, 88f), new Vector2(-60f, -514f));

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
-using Engine.UI.Authoring;
 using Game.Controls;
+using Game.Ui;
 
 namespace Game.Tests.Controls;
 
@@ -32,7 +32,7 @@ internal sealed class ControlsFixture : IDisposable
         Manager = new InputManager();
         InputManager.Instance = Manager;
 
-        var ui = new UiBuilder(Runtime.ActiveScene);
+        var ui = GameTheme.Builder(Runtime.ActiveScene);
         var canvas = ui.Canvas("Canvas");
         var leftLayout = ui.Group("Left_Steering", canvas);
         var rightLayout = ui.Group("Right_Steering", canvas);

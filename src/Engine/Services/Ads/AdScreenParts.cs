@@ -18,5 +18,5 @@ public sealed record AdScreenParts(
     SceneObject Video,
     Button VideoClose,
     RectTransform VideoFill,
-    RectTransform VideoCar,
+    RectTransform VideoSprite,
     Text VideoCountdown);

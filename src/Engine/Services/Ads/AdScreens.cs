@@ -76,8 +76,8 @@ internal sealed class AdScreens : Component
 
             // Something moves across the picture while the video plays, so a frozen video shows.
             var t = _network.FullScreenSeconds * 0.35f % 1f;
-            _parts.VideoCar.AnchorMin = new Vector2(t, 0.3f);
-            _parts.VideoCar.AnchorMax = _parts.VideoCar.AnchorMin;
+            _parts.VideoSprite.AnchorMin = new Vector2(t, 0.3f);
+            _parts.VideoSprite.AnchorMax = _parts.VideoSprite.AnchorMin;
         }
         else
         {

@@ -36,7 +36,7 @@ internal sealed class PlainAdScreens : IAdScreenDesign
         var picture = ui.Scene.CreateObject("Picture", video);
         picture.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(1440f, 700f), new Vector2(0f, 60f));
         picture.AddComponent(new Image { Color = Accent, PointerTarget = false });
-        var block = ui.Scene.CreateObject("Car", picture).AddComponent<RectTransform>();
+        var block = ui.Scene.CreateObject("Block", picture).AddComponent<RectTransform>();
         block.Place(new Vector2(0f, 0.3f), new Vector2(260f, 110f), Vector2.Zero);
         block.Pivot = new Vector2(0.5f, 0f);
         block.SceneObject.AddComponent(new Image { Color = Paper, PointerTarget = false });

@@ -43,6 +43,9 @@ public sealed class SimulatedAdNetwork : IAdNetwork
 
     public bool PauseGameWhileShowing { get; set; }
 
+    /// <summary>What a rewarded video that runs to its end pays: the game names its reward item here.</summary>
+    public AdReward Reward { get; init; } = new("reward", 1);
+
     public float DisplayScale => MathF.Max(0.5f, _runtime.Screen.Dpi / 96f);
 
     /// <summary>The banner on screen now, if any.</summary>

@@ -6,8 +6,6 @@ namespace Engine.Services.Ads;
 /// </summary>
 internal sealed class SimulatedRewardedAd(SimulatedAdNetwork network, string unitId) : SimulatedAd(network, unitId), IRewardedAd
 {
-    public static readonly AdReward Reward = new("coins", 1);
-
     public override AdType Kind => AdType.Rewarded;
 
     public event Action? Loaded;
@@ -40,7 +38,7 @@ internal sealed class SimulatedRewardedAd(SimulatedAdNetwork network, string uni
     internal void Finish()
     {
         State = SimulatedAdState.Spent;
-        EarnedReward?.Invoke(Reward);
+        EarnedReward?.Invoke(Network.Reward);
         Closed?.Invoke();
     }
 

@@ -4,13 +4,17 @@ using Engine.Core;
 namespace Engine.UI.Authoring;
 
 /// <summary>
-/// Makes the game's widgets in the theme's look, so scenes are authored in a few lines. Each method
-/// creates the object (named as given, so dispatchers and scripts find it) under a parent and returns
-/// it; place it with <see cref="Place"/> or its rectangle.
+/// Makes widgets in a theme's look, so screens are authored in a few lines. Each method creates the
+/// object (named as given, so dispatchers and scripts find it) under a parent and returns it; place it
+/// with <see cref="Place"/> or its rectangle.
 /// </summary>
-public sealed class UiBuilder(Scene scene)
+/// <param name="scene">Where the widgets are made.</param>
+/// <param name="theme">Their look; when null, the theme registered in the scene's runtime, else <see cref="UiTheme.Plain"/>.</param>
+public sealed class UiBuilder(Scene scene, UiTheme? theme = null)
 {
     public Scene Scene { get; } = scene;
+
+    public UiTheme Theme { get; } = theme ?? scene.Runtime.Services.Get<UiTheme>() ?? UiTheme.Plain;
 
     /// <summary>A screen-wide canvas laid out for 1920 x 1080.</summary>
     public SceneObject Canvas(string name, int sortOrder = 0)
@@ -33,14 +37,14 @@ public sealed class UiBuilder(Scene scene)
     public SceneObject Dim(string name, SceneObject parent)
     {
         var o = Group(name, parent);
-        o.AddComponent(new Image { Color = UiPalette.Dim });
+        o.AddComponent(new Image { Color = Theme.Dim });
         return o;
     }
 
     public SceneObject Panel(string name, SceneObject parent, Vector2 size)
     {
         var o = Node(name, parent, size);
-        UiTheme.StylePanel(o.AddComponent<Image>());
+        Theme.StylePanel(o.AddComponent<Image>());
         return o;
     }
 
@@ -51,11 +55,11 @@ public sealed class UiBuilder(Scene scene)
         var header = Node("Header", panel, new Vector2(size.X * 0.6f, 96f));
         Place(header, new Vector2(0.5f, 1f), new Vector2(size.X * 0.6f, 96f), new Vector2(0f, 40f));
         var face = header.AddComponent<Image>();
-        UiTheme.StyleButtonFace(face, ButtonStyle.Secondary);
-        face.Color = UiPalette.Header;
-        face.OutlineColor = UiPalette.PanelBorder;
+        Theme.StyleButtonFace(face, ButtonStyle.Secondary);
+        face.Color = Theme.Header;
+        face.OutlineColor = Theme.PanelBorder;
         face.OutlineWidth = 4f;
-        var label = Label("Title", header, title, UiTheme.HeadingSize, UiPalette.TextLight, bold: true);
+        var label = Label("Title", header, title, Theme.HeadingSize, Theme.Text, bold: true);
         label.RectTransform!.Stretch(24f, 8f, 24f, 0f);
         return panel;
     }
@@ -68,42 +72,42 @@ public sealed class UiBuilder(Scene scene)
         var text = o.AddComponent<Text>();
         text.Content = content;
         text.Alignment = alignment;
-        UiTheme.StyleLabel(text, size, color, bold);
+        Theme.StyleLabel(text, size, color, bold);
         return text;
     }
 
     /// <summary>A raised button with a label and, optionally, an icon before it.</summary>
-    public Button Button(string name, SceneObject parent, string label, ButtonStyle style, Vector2 size, UiIcon icon = UiIcon.None)
+    public Button Button(string name, SceneObject parent, string label, ButtonStyle style, Vector2 size, UiIcon? icon = null)
     {
         var o = Node(name, parent, size);
-        UiTheme.StyleButtonFace(o.AddComponent<Image>(), style);
+        Theme.StyleButtonFace(o.AddComponent<Image>(), style);
         var button = o.AddComponent<Button>();
         var iconSpace = 0f;
-        if (icon != UiIcon.None)
+        if (icon is not null)
         {
             var iconSize = size.Y * 0.5f;
-            var glyph = Icon("Icon", o, icon, iconSize, UiTheme.LabelOf(style));
+            var glyph = Icon("Icon", o, icon, iconSize, Theme.LabelOf(style));
             Place(glyph, new Vector2(0f, 0.5f), new Vector2(iconSize, iconSize), new Vector2(size.Y * 0.3f, 4f));
             iconSpace = size.Y * 0.3f + iconSize;
         }
 
-        var text = Label("Label", o, label, MathF.Min(UiTheme.BodySize + 8f, size.Y * 0.42f), UiTheme.LabelOf(style), bold: true);
+        var text = Label("Label", o, label, MathF.Min(Theme.BodySize + 8f, size.Y * 0.42f), Theme.LabelOf(style), bold: true);
         text.RectTransform!.Stretch(iconSpace + 16f, 8f, 16f, 0f);
         return button;
     }
 
     /// <summary>A round button showing only an icon (pause, settings, arrows).</summary>
-    public Button IconButton(string name, SceneObject parent, UiIcon icon, ButtonStyle style, float diameter)
+    public Button IconButton(string name, SceneObject parent, UiIcon? icon, ButtonStyle style, float diameter)
     {
         var o = Node(name, parent, new Vector2(diameter, diameter));
-        UiTheme.StyleButtonFace(o.AddComponent<Image>(), style, round: true);
+        Theme.StyleButtonFace(o.AddComponent<Image>(), style, round: true);
         var button = o.AddComponent<Button>();
-        var glyph = Icon("Icon", o, icon, diameter * 0.5f, UiTheme.LabelOf(style));
+        var glyph = Icon("Icon", o, icon, diameter * 0.5f, Theme.LabelOf(style));
         Place(glyph, new Vector2(0.5f, 0.5f), new Vector2(diameter * 0.5f, diameter * 0.5f), new Vector2(0f, 4f));
         return button;
     }
 
-    public SceneObject Icon(string name, SceneObject parent, UiIcon icon, float size, Vector4 color)
+    public SceneObject Icon(string name, SceneObject parent, UiIcon? icon, float size, Vector4 color)
     {
         var o = Node(name, parent, new Vector2(size, size));
         o.AddComponent(new Image { Icon = icon, Color = color, PointerTarget = false });
@@ -117,13 +121,13 @@ public sealed class UiBuilder(Scene scene)
     public Button Toggle(string name, SceneObject parent, string label, UiIcon icon, Vector2 size, bool on)
     {
         var o = Node(name, parent, size);
-        UiTheme.StyleInset(o.AddComponent<Image>());
+        Theme.StyleInset(o.AddComponent<Image>());
         var button = o.AddComponent<Button>();
 
         var caption = Group("Caption", o);
-        var glyph = Icon("Icon", caption, icon, size.Y * 0.5f, UiPalette.TextAccent);
+        var glyph = Icon("Icon", caption, icon, size.Y * 0.5f, Theme.TextAccent);
         Place(glyph, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.5f, size.Y * 0.5f), new Vector2(size.Y * 0.3f, 0f));
-        var text = Label("Label", caption, label, UiTheme.BodySize, UiPalette.TextLight, bold: true, TextAlignment.Left);
+        var text = Label("Label", caption, label, Theme.BodySize, Theme.Text, bold: true, TextAlignment.Left);
         text.RectTransform!.Stretch(size.Y * 1.05f, 0f, 200f, 0f);
 
         Switch("Off", o, size.Y, false).SetActive(!on);
@@ -135,44 +139,44 @@ public sealed class UiBuilder(Scene scene)
     public Button Choice(string name, SceneObject parent, string label, UiIcon icon, Vector2 size, bool selected)
     {
         var o = Node(name, parent, size);
-        UiTheme.StyleInset(o.AddComponent<Image>());
+        Theme.StyleInset(o.AddComponent<Image>());
         var button = o.AddComponent<Button>();
 
         var marker = Group("Selected", o);
         marker.AddComponent(new Image
         {
-            Color = new Vector4(1f, 0.71f, 0.13f, 0.16f),
+            Color = Theme.SelectionGlow,
             Shape = ImageShape.RoundedRectangle,
-            CornerRadius = UiTheme.ButtonCorner,
-            OutlineColor = UiPalette.Amber,
+            CornerRadius = Theme.ButtonCorner,
+            OutlineColor = Theme.Accent,
             OutlineWidth = 5f,
             PointerTarget = false,
         });
         var badge = Node("Tick", marker, new Vector2(44f, 44f));
         Place(badge, new Vector2(1f, 1f), new Vector2(44f, 44f), new Vector2(10f, 10f));
-        badge.AddComponent(new Image { Color = UiPalette.Amber, Shape = ImageShape.Circle, PointerTarget = false });
-        Place(Icon("Icon", badge, UiIcon.Check, 28f, UiPalette.TextDark), new Vector2(0.5f, 0.5f), new Vector2(28f, 28f), Vector2.Zero);
+        badge.AddComponent(new Image { Color = Theme.Accent, Shape = ImageShape.Circle, PointerTarget = false });
+        Place(Icon("Icon", badge, UiIcon.Check, 28f, Theme.OnAccent), new Vector2(0.5f, 0.5f), new Vector2(28f, 28f), Vector2.Zero);
         marker.SetActive(selected);
 
-        var glyph = Icon("Icon", o, icon, size.Y * 0.42f, UiPalette.TextLight);
+        var glyph = Icon("Icon", o, icon, size.Y * 0.42f, Theme.Text);
         Place(glyph, new Vector2(0.5f, 1f), new Vector2(size.Y * 0.42f, size.Y * 0.42f), new Vector2(0f, -size.Y * 0.14f));
-        var text = Label("Label", o, label, UiTheme.SmallSize, UiPalette.TextMuted, bold: true);
+        var text = Label("Label", o, label, Theme.SmallSize, Theme.TextMuted, bold: true);
         text.RectTransform!.Stretch(8f, 8f, 8f, size.Y * 0.6f);
         return button;
     }
 
-    /// <summary>A horizontal slider with a track, an amber fill and a round handle.</summary>
+    /// <summary>A horizontal slider with a track, a fill in the accent colour and a round handle.</summary>
     public Slider Slider(string name, SceneObject parent, Vector2 size, float min, float max, float value)
     {
         var o = Node(name, parent, size);
-        o.AddComponent(new Image { Color = UiPalette.Clear });
+        o.AddComponent(new Image { Color = Vector4.Zero });
         var track = Node("Track", o, size);
         track.GetComponent<RectTransform>()!.Stretch(0f, size.Y * 0.34f, 0f, size.Y * 0.34f);
-        track.AddComponent(new Image { Color = UiPalette.PanelInset, Shape = ImageShape.RoundedRectangle, CornerRadius = size.Y, PointerTarget = false, OutlineColor = new Vector4(1f, 1f, 1f, 0.1f), OutlineWidth = 2f });
+        track.AddComponent(new Image { Color = Theme.PanelInset, Shape = ImageShape.RoundedRectangle, CornerRadius = size.Y, PointerTarget = false, OutlineColor = new Vector4(1f, 1f, 1f, 0.1f), OutlineWidth = 2f });
         var fill = Scene.CreateObject("Fill", track).AddComponent<RectTransform>();
-        fill.SceneObject.AddComponent(new Image { Color = UiPalette.Amber, Shape = ImageShape.RoundedRectangle, CornerRadius = size.Y, PointerTarget = false, Gloss = true });
+        fill.SceneObject.AddComponent(new Image { Color = Theme.Accent, Shape = ImageShape.RoundedRectangle, CornerRadius = size.Y, PointerTarget = false, Gloss = Theme.FaceGloss });
         var handle = Node("Handle", o, new Vector2(size.Y, size.Y));
-        handle.AddComponent(new Image { Color = UiPalette.TextLight, Shape = ImageShape.Circle, Shadow = true, Bevel = 4f, PointerTarget = false, OutlineColor = UiPalette.Amber, OutlineWidth = 4f });
+        handle.AddComponent(new Image { Color = Theme.Text, Shape = ImageShape.Circle, Shadow = Theme.Shadows, Bevel = Theme.FaceBevel > 0f ? 4f : 0f, PointerTarget = false, OutlineColor = Theme.Accent, OutlineWidth = 4f });
         var slider = o.AddComponent<Slider>();
         slider.MinValue = min;
         slider.MaxValue = max;
@@ -186,17 +190,17 @@ public sealed class UiBuilder(Scene scene)
     {
         var o = Node(name, parent, size);
         var face = o.AddComponent<Image>();
-        UiTheme.StyleInset(face);
-        face.CornerRadius = UiTheme.ButtonCorner * 0.7f;
-        face.OutlineColor = UiPalette.PanelBorder;
+        Theme.StyleInset(face);
+        face.CornerRadius = Theme.ButtonCorner * 0.7f;
+        face.OutlineColor = Theme.PanelBorder;
         var dropdown = o.AddComponent<Dropdown>();
-        UiTheme.StyleDropdownList(dropdown);
+        Theme.StyleDropdownList(dropdown);
         dropdown.Options.AddRange(options);
         dropdown.ItemHeight = MathF.Max(56f, size.Y * 0.9f);
-        var caption = Label("Caption", o, "", UiTheme.BodySize, UiPalette.TextLight, bold: false, TextAlignment.Left);
+        var caption = Label("Caption", o, "", Theme.BodySize, Theme.Text, bold: false, TextAlignment.Left);
         caption.RectTransform!.Stretch(28f, 0f, size.Y, 0f);
         dropdown.CaptionText = caption;
-        Place(Icon("Arrow", o, UiIcon.ArrowDown, size.Y * 0.36f, UiPalette.TextAccent), new Vector2(1f, 0.5f),
+        Place(Icon("Arrow", o, UiIcon.ArrowDown, size.Y * 0.36f, Theme.TextAccent), new Vector2(1f, 0.5f),
             new Vector2(size.Y * 0.36f, size.Y * 0.36f), new Vector2(-size.Y * 0.32f, 0f));
         dropdown.Value = value;
         dropdown.RefreshCaption();
@@ -241,7 +245,7 @@ public sealed class UiBuilder(Scene scene)
         Place(o, new Vector2(1f, 0.5f), new Vector2(width, height * 0.56f), new Vector2(-height * 0.3f, 0f));
         o.AddComponent(new Image
         {
-            Color = on ? UiPalette.Grass : UiPalette.Slate,
+            Color = on ? Theme.SwitchOn : Theme.SwitchOff,
             Shape = ImageShape.RoundedRectangle,
             CornerRadius = height,
             PointerTarget = false,
@@ -251,8 +255,8 @@ public sealed class UiBuilder(Scene scene)
         var knobSize = height * 0.46f;
         var knob = Node("Knob", o, new Vector2(knobSize, knobSize));
         Place(knob, new Vector2(on ? 1f : 0f, 0.5f), new Vector2(knobSize, knobSize), new Vector2(on ? -height * 0.05f : height * 0.05f, 0f));
-        knob.AddComponent(new Image { Color = UiPalette.TextLight, Shape = ImageShape.Circle, Shadow = true, PointerTarget = false });
-        var word = Label("Word", o, on ? "ON" : "OFF", height * 0.22f, UiPalette.TextLight, bold: true);
+        knob.AddComponent(new Image { Color = Theme.Text, Shape = ImageShape.Circle, Shadow = Theme.Shadows, PointerTarget = false });
+        var word = Label("Word", o, on ? "ON" : "OFF", height * 0.22f, Theme.Text, bold: true);
         word.RectTransform!.Stretch(on ? 0f : knobSize + 4f, 0f, on ? knobSize + 4f : 0f, 0f);
         return o;
     }

@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Engine.UI.Authoring;
+namespace Game.Ui;
 
 /// <summary>The game's colours (red, green, blue, alpha, 0 to 1). Every screen takes its colours from here.</summary>
-public static class UiPalette
+public static class GamePalette
 {
     public static readonly Vector4 Night = new(0.05f, 0.07f, 0.14f, 1f);
     public static readonly Vector4 Panel = new(0.10f, 0.14f, 0.26f, 0.97f);
