@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Reflection.Emit;
 using Engine.Core;
 using Engine.Services;
+using Engine.UI.Authoring;
 using Game.Content;
 using Game.Gameplay;
 using Game.Menus;
@@ -72,10 +73,13 @@ public sealed class GameServicesTests : IDisposable
 
         Assert.Equal(first.Services.Registered.Keys.Order(ByName), second.Services.Registered.Keys.Order(ByName));
         var shared = first.Services.Registered
-            .Where(r => r.Key != typeof(GameplayContent) && ReferenceEquals(r.Value, second.Services.Registered[r.Key]))
+            .Where(r => !ReadOnlyShared.Contains(r.Key) && ReferenceEquals(r.Value, second.Services.Registered[r.Key]))
             .Select(r => r.Key.Name);
         Assert.Equal("", string.Join(", ", shared));
     }
+
+    // Read-only values two runtimes may share: the loaded content and the game's look (init-only properties).
+    private static readonly Type[] ReadOnlyShared = [typeof(GameplayContent), typeof(UiTheme)];
 
     private static readonly Comparer<Type> ByName = Comparer<Type>.Create((a, b) => string.CompareOrdinal(a.FullName, b.FullName));
 

@@ -1,3 +1,4 @@
+using Engine.Backend;
 using System.Numerics;
 
 namespace Engine.UI;

@@ -1,3 +1,4 @@
+using Engine.Backend;
 using System.Numerics;
 using Engine.UI;
 using static Engine.UI.IconShapes;

@@ -47,12 +47,14 @@ public sealed class GameLookTests
         Assert.Equal(GamePalette.Slate, AdCloseFace(game));
     }
 
-    /// <summary>The game's screens are built with its theme however the runtime was made, not only when the launcher registered it.</summary>
+    /// <summary>The game's screens are built with its theme in a runtime given only the composition root's services, not only through the launcher.</summary>
     [Fact]
     public void The_menu_wears_the_games_look_in_a_runtime_made_without_the_launcher()
     {
         SharedState.Reset();
-        using var harness = new RuntimeHarness(new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { Headless = true, EchoLogToConsole = false }));
+        var runtime = new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { Headless = true, EchoLogToConsole = false });
+        GameServices.Register(runtime, new GameServiceOptions());
+        using var harness = new RuntimeHarness(runtime);
         harness.Runtime.Scenes.LoadNow(MenuScene.Name);
         harness.Frames(2);
         var start = harness.Runtime.FindObject("Start")!.GetComponent<Image>()!;

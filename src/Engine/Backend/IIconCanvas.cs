@@ -1,10 +1,10 @@
 using System.Numerics;
 
-namespace Engine.UI;
+namespace Engine.Backend;
 
 /// <summary>
 /// The shapes an icon is drawn with, in screen coordinates with y down, colours as red, green, blue and
-/// alpha from 0 to 1. The drawing backend implements it; <see cref="UiIcon"/> drawings only call it.
+/// alpha from 0 to 1. The drawing backend implements it; <see cref="Engine.UI.UiIcon"/> drawings only call it.
 /// </summary>
 public interface IIconCanvas
 {
