@@ -55,7 +55,14 @@ public static class LevelTemplates
         LevelObjectBuilders.AddAll(root, level);
 
         var confetti = FinishBayBuilder.Build(root, level.Finish!, level.Confetti, level.Start.Position!.Value);
-        root.AddComponent(new LevelInfo { startPos = start.Transform, reward = level.Reward ?? 0, confettis = confetti });
+        root.AddComponent(new LevelInfo
+        {
+            startPos = start.Transform,
+            reward = level.Reward ?? 0,
+            par = level.Par,
+            finishBay = confetti.Transform.Parent,
+            confettis = confetti,
+        });
         root.AddComponent<LevelStaticBatch>();
         root.AddComponent(new LevelBounds { HalfSize = level.Floor.Size.Value / 2f });
     }
