@@ -33,14 +33,14 @@ internal static class GameplayWinPanelBuilder
 
             var reason = b.Label("StarReason" + (i + 1), dialog, "", UiTheme.SmallSize, RunSummary.MissedReasonColor, bold: true);
             reason.Wrap = true;
-            UiBuilder.Place(reason.SceneObject, new Vector2(0.5f, 1f), ReasonSize, new Vector2(x, -226f));
+            UiBuilder.Place(reason.SceneObject, new Vector2(0.5f, 1f), ReasonSize, new Vector2(x, -206f));
             reasons[i] = reason;
         }
 
         var time = b.Label("RunTime", dialog, "", UiTheme.BodySize, UiPalette.TextLight, bold: true, TextAlignment.Right);
         UiBuilder.Place(time.SceneObject, new Vector2(0.5f, 1f), new Vector2(520f, 56f), new Vector2(-140f, -330f));
         var newBest = b.Panel("NewBest", dialog, NewBestSize);
-        UiBuilder.Place(newBest, new Vector2(0.5f, 1f), NewBestSize, new Vector2(249f, -330f));
+        UiBuilder.Place(newBest, new Vector2(0.5f, 1f), NewBestSize, new Vector2(265f, -330f));
         var badge = newBest.GetComponent<Image>()!;
         badge.Color = UiPalette.Amber;
         badge.CornerRadius = NewBestSize.Y / 2f;
