@@ -73,6 +73,8 @@ public sealed partial class GamePlay
         levelInfo?.confettis.Alive()?.SetActive(true);
         isWin = true;
         LastRun = RateRun();
+        Runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Level {LevelNumber} won in {LastRun.Seconds:0.000} s (par {LastRun.Par?.ToString(CultureInfo.InvariantCulture) ?? "none"}), {LastRun.HeadingError:0.0} degrees off the bay's axis, {LastRun.CentreOffset:0.00} m off its centre line: {LastRun.Stars} stars."));
         GamePlaypanel.SetActive(false);
         CloseMenuPanels();
         musicAudioSource.Volume = 0f;

@@ -25,7 +25,7 @@ public class MalformedContentTests
         { "reward", "2000000000", "level-3.json: reward: expected a whole number from 0 to 100000, found 2000000000" },
         { "par", "0", "level-3.json: par: expected a positive number of seconds up to 1800, found 0" },
         { "par", "-12", "level-3.json: par: expected a positive number of seconds up to 1800, found -12" },
-        { "par", "1e39", "level-3.json: par: expected a number" },
+        { "par", "1e39", "level-3.json: par: expected a positive number of seconds up to 1800" },
         { "par", "86400", "level-3.json: par: expected a positive number of seconds up to 1800, found 86400" },
         { "par", "\"soon\"", "level-3.json: par: expected a number" },
         { "floor", null, "level-3.json: floor: missing" },
