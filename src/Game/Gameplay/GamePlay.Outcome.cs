@@ -117,7 +117,7 @@ public sealed partial class GamePlay
     private RunRating RateRun()
     {
         var seconds = (float)((Clock.PhysicsStepCount - startStep) * (double)Clock.FixedDeltaTime);
-        var car = PlayerObject?.Transform;
+        var car = PlayerObject;
         var bay = levelInfo?.finishBay;
         if (car is null || bay is null)
         {
@@ -125,7 +125,12 @@ public sealed partial class GamePlay
             return new RunRating(seconds, levelInfo?.par, 90f, float.PositiveInfinity);
         }
 
-        return StarRules.Rate(seconds, levelInfo?.par, car.Position, car.Rotation, bay.Position, bay.Rotation);
+        // The body's own pose, not the drawn one: between physics steps the transform is placed for the
+        // frame, so it would depend on the frame rate.
+        var body = car.GetComponent<RigidBody>();
+        var position = body?.Position ?? car.Transform.Position;
+        var rotation = body?.Rotation ?? car.Transform.Rotation;
+        return StarRules.Rate(seconds, levelInfo?.par, position, rotation, bay.Position, bay.Rotation);
     }
 
     // A run decided with the pause or settings panel open (a development key, an ad callback) would

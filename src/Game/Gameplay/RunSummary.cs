@@ -17,6 +17,9 @@ public sealed class RunSummary : Component
     public static readonly Vector4 EarnedReasonColor = UiPalette.TextLight;
     public static readonly Vector4 MissedReasonColor = UiPalette.TextMuted;
 
+    /// <summary>Where the time's box stands, from the panel's middle, while the badge is shown to its right.</summary>
+    public const float TimeBesideBadgeX = -140f;
+
     public Image[] stars = [];
     public Text[] reasons = [];
     public Text time = null!;
@@ -36,6 +39,13 @@ public sealed class RunSummary : Component
         _run = run;
         _coins = coins;
         newBest.SetActive(isNewBest);
+        // The time sits beside the "New best" badge, or alone in the middle without it.
+        time.Alignment = isNewBest ? TextAlignment.Right : TextAlignment.Center;
+        if (time.RectTransform is { } box)
+        {
+            box.AnchoredPosition = box.AnchoredPosition with { X = isNewBest ? TimeBesideBadgeX : 0f };
+        }
+
         Refresh();
     }
 

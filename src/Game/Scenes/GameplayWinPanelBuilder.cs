@@ -38,7 +38,7 @@ internal static class GameplayWinPanelBuilder
         }
 
         var time = b.Label("RunTime", dialog, "", UiTheme.BodySize, UiPalette.TextLight, bold: true, TextAlignment.Right);
-        UiBuilder.Place(time.SceneObject, new Vector2(0.5f, 1f), new Vector2(520f, 56f), new Vector2(-140f, -330f));
+        UiBuilder.Place(time.SceneObject, new Vector2(0.5f, 1f), new Vector2(520f, 56f), new Vector2(RunSummary.TimeBesideBadgeX, -330f));
         var newBest = b.Panel("NewBest", dialog, NewBestSize);
         UiBuilder.Place(newBest, new Vector2(0.5f, 1f), NewBestSize, new Vector2(265f, -330f));
         var badge = newBest.GetComponent<Image>()!;

@@ -76,7 +76,7 @@ public sealed class RunStarsScriptTests : IDisposable
                {"until": {"active": ["Winpanel"]}, "timeout": 10},
                {"expect": {
                  "active": ["NewBest"],
-                 "text": {"StarReason2": "10.2 s: within the par of 29 s", "StarReason3": "Askew by 13.1° and 0.64 m off centre"},
+                 "text": {"StarReason2": "10.2 s: within the par of 29 s", "StarReason3": "Askew by 13.1° and 0.68 m off centre"},
                  "prefs": {"BestStars1": 2, "BestTime1": {"float": 10.2}}}},
                {"press": "Restart"},
                {"until": {"scene": "GamePlay", "inactive": ["Winpanel"]}, "timeout": 5},
