@@ -74,6 +74,9 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>The stored value as it is, so a reader can tell an integer from a float and an absent key from a 0.</summary>
+    public bool TryGet(string key, out PreferenceValue value) => _values.TryGetValue(key, out value);
+
     public void DeleteKey(string key)
     {
         if (_values.Remove(key))

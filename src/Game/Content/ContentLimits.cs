@@ -42,6 +42,9 @@ public static class ContentLimits
 
     public const float MaxSeconds = 3600f;
 
+    /// <summary>The longest par time a level may set, seconds: far beyond any level a player would finish.</summary>
+    public const float MaxPar = 1800f;
+
     /// <summary>Metres a vehicle may measure along each axis, and how far its parts, wheels and lamps may lie from its centre.</summary>
     public const float MaxVehicleSize = 30f;
 

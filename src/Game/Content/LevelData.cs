@@ -16,6 +16,9 @@ public sealed class LevelData
     /// <summary>Coins paid for winning the level.</summary>
     public int? Reward { get; set; }
 
+    /// <summary>Seconds of level time within which a win earns the par star; absent, the level has no par.</summary>
+    public float? Par { get; set; }
+
     public FloorData? Floor { get; set; }
 
     public StartPointData? Start { get; set; }

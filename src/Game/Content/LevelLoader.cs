@@ -26,6 +26,11 @@ public static class LevelLoader
     {
         log.Text(level.Name, "name");
         log.Range(level.Reward, "reward", 0, ContentLimits.MaxReward);
+        if (level.Par is { } par && !(par > 0f && par <= ContentLimits.MaxPar))
+        {
+            log.Error("par", $"expected a positive number of seconds up to {ProblemLog.Format(ContentLimits.MaxPar)}, found {ProblemLog.Format(par)}");
+        }
+
         if (log.Present(level.Floor, "floor"))
         {
             log.PositiveSize(level.Floor!.Size, "floor.size");

@@ -46,7 +46,14 @@ public static class LevelTemplates
             kind.Build(build);
         }
 
-        root.AddComponent(new LevelInfo { startPos = start.Transform, reward = level.Reward ?? 0, confettis = build.Confetti! });
+        root.AddComponent(new LevelInfo
+        {
+            startPos = start.Transform,
+            reward = level.Reward ?? 0,
+            par = level.Par,
+            finishBay = build.Confetti!.Transform.Parent,
+            confettis = build.Confetti!,
+        });
         root.AddComponent<LevelStaticBatch>();
         root.AddComponent(new LevelBounds { HalfSize = level.Floor.Size.Value / 2f });
     }

@@ -19,6 +19,13 @@ public sealed partial class GamePlay
     // clock stopped would start a fail sequence that never ends.
     private bool reviveOffered;
 
+    // The physics step the level started on: the run's time is level time, so a pause or an ad (the clock
+    // stopped) does not count, and it reads the same at any frame rate.
+    private long startStep;
+
+    /// <summary>How the won run did, rated as the car reached the finish; null until a win.</summary>
+    public RunRating? LastRun { get; private set; }
+
     /// <summary>"Total Coins: " and the balance, thousands grouped, at least three digits (5 shows 005).</summary>
     public static string CoinTotal(int coins) => "Total Coins: " + string.Format(CultureInfo.CurrentCulture, "{0:0,00}", coins);
 
@@ -65,6 +72,9 @@ public sealed partial class GamePlay
 
         levelInfo?.confettis.Alive()?.SetActive(true);
         isWin = true;
+        LastRun = RateRun();
+        Runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Level {LevelNumber} won in {LastRun.Seconds:0.000} s (par {LastRun.Par?.ToString(CultureInfo.InvariantCulture) ?? "none"}), {LastRun.HeadingError:0.0} degrees off the bay's axis, {LastRun.CentreOffset:0.00} m off its centre line: {LastRun.Stars} stars."));
         GamePlaypanel.SetActive(false);
         CloseMenuPanels();
         musicAudioSource.Volume = 0f;
@@ -82,13 +92,45 @@ public sealed partial class GamePlay
         // Shown before the unlock, so the interstitial placement sees the progress as it was.
         adsCallerEnd.SetActive(true);
         UnlockNextLevel();
-        var coins = CoinBalance.Add(Prefs.GetInt(PreferenceKeys.Coins), levelInfo?.reward ?? 0);
+        var reward = levelInfo?.reward ?? 0;
+        var coins = CoinBalance.Add(Prefs.GetInt(PreferenceKeys.Coins), reward);
         Prefs.SetInt(PreferenceKeys.Coins, coins);
         coinsTextComplete.Content = CoinTotal(coins);
+        coinsEarned = reward;
+        if (LastRun is { } run)
+        {
+            // Records only rate the run: the coins and the opened level above stay as the run's rules pay them.
+            var newBest = LevelRecords.Of(Runtime).Submit(LevelNumber, run);
+            runSummary?.Show(run, reward, newBest);
+        }
+
         m_AudioSource?.PlayOneShot(victoryClip);
         yield return Wait.ForSeconds(delay);
         HideLevelText("");
         Winpanel.SetActive(true);
+    }
+
+    // The coins this won run paid so far, doubled by the video.
+    private int coinsEarned;
+
+    /// <summary>Rates the run from the level time so far and the car's pose against the finish bay.</summary>
+    private RunRating RateRun()
+    {
+        var seconds = (float)((Clock.PhysicsStepCount - startStep) * (double)Clock.FixedDeltaTime);
+        var car = PlayerObject;
+        var bay = levelInfo?.finishBay;
+        if (car is null || bay is null)
+        {
+            // Nothing to measure a park by: the finish and the time still count.
+            return new RunRating(seconds, levelInfo?.par, 90f, float.PositiveInfinity);
+        }
+
+        // The body's own pose, not the drawn one: between physics steps the transform is placed for the
+        // frame, so it would depend on the frame rate.
+        var body = car.GetComponent<RigidBody>();
+        var position = body?.Position ?? car.Transform.Position;
+        var rotation = body?.Rotation ?? car.Transform.Rotation;
+        return StarRules.Rate(seconds, levelInfo?.par, position, rotation, bay.Position, bay.Rotation);
     }
 
     // A run decided with the pause or settings panel open (a development key, an ad callback) would
@@ -198,9 +240,12 @@ public sealed partial class GamePlay
 
     private void DoubleReward()
     {
-        var coins = CoinBalance.Add(Prefs.GetInt(PreferenceKeys.Coins), levelInfo?.reward ?? 0);
+        var reward = levelInfo?.reward ?? 0;
+        var coins = CoinBalance.Add(Prefs.GetInt(PreferenceKeys.Coins), reward);
         Prefs.SetInt(PreferenceKeys.Coins, coins);
         coinsTextComplete.Content = CoinTotal(coins);
+        coinsEarned += reward;
+        runSummary?.ShowCoins(coinsEarned);
         doubleRewardButton.Interactable = false;
     }
 

@@ -66,6 +66,9 @@ public sealed partial class GamePlay : Component
     public Text coinsTextComplete = null!;
     public Text coinsTextFail = null!;
 
+    /// <summary>The win panel's stars, reasons, time and coins of the run.</summary>
+    public RunSummary? runSummary;
+
     private AudioSource? m_AudioSource;
     public AudioSource musicAudioSource = null!;
 
@@ -130,6 +133,7 @@ public sealed partial class GamePlay : Component
         isWin = false;
         isFailed = false;
         ispaused = false;
+        startStep = Clock.PhysicsStepCount;
 
         m_AudioSource = GetComponent<AudioSource>();
         audioSourceVolume = m_AudioSource?.Volume ?? 0f;

@@ -3,7 +3,7 @@ using Engine.Core;
 
 namespace Game.Gameplay;
 
-/// <summary>Per-level data on the root of every level template: where the vehicle starts, the coin reward, the confetti.</summary>
+/// <summary>Per-level data on the root of every level template: where the vehicle starts, the coin reward, the par time, the finish bay, the confetti.</summary>
 public sealed class LevelInfo : Component
 {
     /// <summary>World pose the vehicle is placed at.</summary>
@@ -11,6 +11,12 @@ public sealed class LevelInfo : Component
 
     /// <summary>Coins paid for winning the level.</summary>
     public int reward;
+
+    /// <summary>Seconds of level time within which a win earns the par star; null when the level has none.</summary>
+    public float? par;
+
+    /// <summary>The finish bay: its position is the bay's centre on the floor, its +z the bay's length, the line a precise park follows.</summary>
+    public Transform? finishBay;
 
     /// <summary>Celebration effect, hidden in the template and shown on a win.</summary>
     public SceneObject confettis = null!;

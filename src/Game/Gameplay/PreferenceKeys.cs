@@ -44,6 +44,12 @@ public static class PreferenceKeys
     /// <summary>Orbit camera yaw in degrees (float).</summary>
     public const string RotationYAxis = "rotationYAxis";
 
+    /// <summary>Prefix of level N's best stars, 1 to 3 (integer); absent means never won.</summary>
+    public const string BestStarsPrefix = "BestStars";
+
+    /// <summary>Prefix of level N's best time in seconds of level time (float); absent means never won.</summary>
+    public const string BestTimePrefix = "BestTime";
+
     /// <summary>Prefix of the owned flag of vehicle i.</summary>
     public const string VehiclePrefix = "Vehicle";
 

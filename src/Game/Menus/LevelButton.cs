@@ -6,7 +6,10 @@ using Game.Gameplay;
 
 namespace Game.Menus;
 
-/// <summary>A level button: its object's name is its level number; it is grey while that level is locked.</summary>
+/// <summary>
+/// A level button: its object's name is its level number; it is grey while that level is locked, and
+/// shows the level's best stars under the number once it is open.
+/// </summary>
 public sealed class LevelButton : Component
 {
     public static readonly Vector4 LockedTint = new(0.5f, 0.5f, 0.5f, 1f);
@@ -14,6 +17,12 @@ public sealed class LevelButton : Component
 
     /// <summary>The child that shows a padlock while the level is locked, when the button has one.</summary>
     public const string LockName = "Lock";
+
+    /// <summary>The child holding the three star icons, "Star1" to "Star3".</summary>
+    public const string StarsName = "Stars";
+
+    public static readonly Vector4 StarTint = new(1f, 0.71f, 0.13f, 1f);
+    public static readonly Vector4 NoStarTint = new(0.12f, 0.17f, 0.32f, 0.35f);
 
     public int levelNo;
 
@@ -32,5 +41,23 @@ public sealed class LevelButton : Component
         }
 
         SceneObject.Find(LockName)?.SetActive(locked);
+        ShowStars(locked ? 0 : LevelRecords.Of(Runtime).Best(levelNo).Stars, visible: !locked);
+    }
+
+    private void ShowStars(int earned, bool visible)
+    {
+        if (SceneObject.Find(StarsName) is not { } row)
+        {
+            return;
+        }
+
+        row.SetActive(visible);
+        for (var i = 0; i < StarRules.MaxStars; i++)
+        {
+            if (row.Find("Star" + (i + 1))?.GetComponent<Image>() is { } star)
+            {
+                star.Color = i < earned ? StarTint : NoStarTint;
+            }
+        }
     }
 }

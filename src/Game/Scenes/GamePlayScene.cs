@@ -81,6 +81,7 @@ public static class GamePlayScene
         controller.Level_No = hud.LevelLabel;
         controller.GameOver_Text = gameOverText;
         controller.coinsTextComplete = panels.CoinsComplete;
+        controller.runSummary = panels.Summary;
         controller.coinsTextFail = panels.CoinsFail;
         controller.musicAudioSource = music;
         controller.click = sounds.Click;

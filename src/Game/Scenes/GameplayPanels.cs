@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Gameplay;
 
 namespace Game.Scenes;
 
@@ -43,6 +44,8 @@ internal sealed record GameplayPanels
     public Button DoubleReward { get; init; } = null!;
 
     public Text CoinsComplete { get; init; } = null!;
+
+    public RunSummary Summary { get; init; } = null!;
 
     public SceneObject Failed { get; init; } = null!;
 

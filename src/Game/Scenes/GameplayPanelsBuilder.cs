@@ -28,7 +28,7 @@ internal static class GameplayPanelsBuilder
         var (pause, resume) = PausePanel(b, canvas, Bound);
         var settings = SettingsPanel(b, canvas, Bound, localization);
         var (revive, noThanks) = RevivePanel(b, canvas, Bound);
-        var (win, doubleReward, coinsComplete) = WinPanel(b, canvas, Bound);
+        var (win, doubleReward, coinsComplete, summary) = GameplayWinPanelBuilder.Build(b, canvas, Bound);
         var (failed, skip, coinsFail) = FailedPanel(b, canvas, Bound);
         return settings with
         {
@@ -39,13 +39,14 @@ internal static class GameplayPanelsBuilder
             Win = win,
             DoubleReward = doubleReward,
             CoinsComplete = coinsComplete,
+            Summary = summary,
             Failed = failed,
             Skip = skip,
             CoinsFail = coinsFail,
         };
     }
 
-    private static (SceneObject Screen, SceneObject Dialog) Dialog(UiBuilder b, SceneObject canvas, string name, string title, Vector2 size)
+    internal static (SceneObject Screen, SceneObject Dialog) Dialog(UiBuilder b, SceneObject canvas, string name, string title, Vector2 size)
     {
         var screen = b.Dim(name, canvas);
         var dialog = b.TitledPanel("Dialog", screen, size, title);
@@ -54,7 +55,7 @@ internal static class GameplayPanelsBuilder
         return (screen, dialog);
     }
 
-    private static SceneObject Row(UiBuilder b, SceneObject dialog, Func<Button, Button> bound, float y, params (string Name, string Label, ButtonStyle Style, UiIcon Icon)[] buttons)
+    internal static SceneObject Row(UiBuilder b, SceneObject dialog, Func<Button, Button> bound, float y, params (string Name, string Label, ButtonStyle Style, UiIcon Icon)[] buttons)
     {
         var spacing = WideButton.X + 40f;
         var first = -(buttons.Length - 1) * spacing * 0.5f;
@@ -166,26 +167,6 @@ internal static class GameplayPanelsBuilder
         return (screen, noThanks);
     }
 
-    private static (SceneObject Screen, Button DoubleReward, Text Coins) WinPanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound)
-    {
-        var (screen, dialog) = Dialog(b, canvas, "Winpanel", "LEVEL COMPLETE", new Vector2(1400f, 800f));
-        for (var i = 0; i < 3; i++)
-        {
-            var size = i == 1 ? 150f : 110f;
-            UiBuilder.Place(b.Icon("Star" + (i + 1), dialog, UiIcon.Star, size, GamePalette.Amber), new Vector2(0.5f, 1f),
-                new Vector2(size, size), new Vector2((i - 1) * 170f, i == 1 ? -90f : -120f));
-        }
-
-        var coins = CoinBar(b, dialog, "coinsTextComplete", -290f);
-        var doubleReward = bound(b.Button("DoubleReward", dialog, "Double coins", ButtonStyle.Primary, new Vector2(520f, 120f), UiIcon.Video));
-        UiBuilder.Place(doubleReward.SceneObject, new Vector2(0.5f, 0f), new Vector2(520f, 120f), new Vector2(0f, 220f));
-        Row(b, dialog, bound, 60f,
-            ("Menu", "Menu", ButtonStyle.Neutral, UiIcon.Home),
-            ("Restart", "Restart", ButtonStyle.Secondary, UiIcon.Restart),
-            ("Next", "Next", ButtonStyle.Confirm, UiIcon.Next));
-        return (screen, doubleReward, coins);
-    }
-
     private static (SceneObject Screen, Button Skip, Text Coins) FailedPanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound)
     {
         var (screen, dialog) = Dialog(b, canvas, "Failedpanel", "LEVEL FAILED", new Vector2(1300f, 640f));
@@ -199,7 +180,7 @@ internal static class GameplayPanelsBuilder
         return (screen, skip, coins);
     }
 
-    private static Text CoinBar(UiBuilder b, SceneObject dialog, string textName, float y)
+    internal static Text CoinBar(UiBuilder b, SceneObject dialog, string textName, float y)
     {
         var bar = b.Panel("CoinBar", dialog, new Vector2(700f, 100f));
         UiBuilder.Place(bar, new Vector2(0.5f, 1f), new Vector2(700f, 100f), new Vector2(0f, y));

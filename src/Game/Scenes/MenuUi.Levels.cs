@@ -16,7 +16,7 @@ internal sealed partial class MenuUi
     private SceneObject BuildLevelSelection()
     {
         // The panel grows with the levels up to three and a half rows, then the grid scrolls.
-        var count = MenuCatalogue.LevelCount(scene.Runtime.Log);
+        var count = LevelCount;
         var rows = (count + ContentPanel.Columns - 1) / ContentPanel.Columns;
         var viewHeight = MathF.Min(3.4f * ContentPanel.RowHeight + 24f, rows * ContentPanel.RowHeight + 48f);
         var panel = Dialog("Level_Selection", new Vector2(1240f, viewHeight + 250f), "select_level", "SELECT LEVEL", new Vector2(0f, -40f));
@@ -42,9 +42,10 @@ internal sealed partial class MenuUi
             });
             button.AddComponent<Button>().Clicked += menu.LevelSelectionDesign;
             var label = _b.Label("Label", button, number, 72f, new Vector4(0.12f, 0.17f, 0.32f, 1f), bold: true);
-            label.RectTransform!.Stretch(8f, 14f, 8f, 0f);
+            label.RectTransform!.Stretch(8f, 44f, 8f, 0f);
             var lockMark = _b.Icon("Lock", button, UiIcon.Lock, 46f, new Vector4(0.12f, 0.14f, 0.2f, 0.9f));
             UiBuilder.Place(lockMark, new Vector2(1f, 0f), new Vector2(46f, 46f), new Vector2(-12f, 18f));
+            LevelStars(button);
             button.AddComponent<LevelButton>();
         }
 
@@ -52,5 +53,18 @@ internal sealed partial class MenuUi
         var back = Dispatch(_b.IconButton("Back", panel, UiIcon.Back, ButtonStyle.Neutral, 100f));
         UiBuilder.Place(back.SceneObject, new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(-30f, 30f));
         return panel;
+    }
+
+    /// <summary>The level's best stars in a row under its number; the level button fills them in.</summary>
+    private void LevelStars(SceneObject button)
+    {
+        const float size = 38f;
+        var row = Node(LevelButton.StarsName, button, new Vector2(3 * size + 8f, size));
+        UiBuilder.Place(row, new Vector2(0.5f, 0f), new Vector2(3 * size + 8f, size), new Vector2(0f, 16f));
+        for (var i = 0; i < 3; i++)
+        {
+            var star = _b.Icon("Star" + (i + 1), row, UiIcon.Star, size, LevelButton.NoStarTint);
+            UiBuilder.Place(star, new Vector2(0.5f, 0.5f), new Vector2(size, size), new Vector2((i - 1) * (size + 4f), 0f));
+        }
     }
 }

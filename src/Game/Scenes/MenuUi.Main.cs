@@ -41,6 +41,20 @@ internal sealed partial class MenuUi
         return screen;
     }
 
+    /// <summary>On the main screen, top left across from the coins: the stars won over all levels (each level's best), out of three a level.</summary>
+    private void BuildStarsBar()
+    {
+        var size = new Vector2(300f, 100f);
+        var bar = _b.Panel("StarsBar", menu.Main_Menu, size);
+        UiBuilder.Place(bar, new Vector2(0f, 1f), size, new Vector2(40f, -40f));
+        bar.GetComponent<Image>()!.CornerRadius = 50f;
+        UiBuilder.Place(_b.Icon("Star", bar, UiIcon.Star, 66f, GamePalette.Amber), new Vector2(0f, 0.5f), new Vector2(66f, 66f), new Vector2(20f, 0f));
+        var levels = LevelCount;
+        var total = _b.Label("starsText", bar, MenuTexts.StarTotal(LevelRecords.Of(scene.Runtime).TotalStars(levels), levels),
+            GameTheme.HeadingSize, GamePalette.TextAccent, bold: true);
+        total.RectTransform!.Stretch(96f, 0f, 20f, 0f);
+    }
+
     private void BuildCoinsBar()
     {
         var bar = _b.Panel("CoinsBar", _canvas, new Vector2(360f, 100f));

@@ -14,6 +14,10 @@ internal sealed partial class MenuUi(Scene scene, MainMenu menu)
 {
     private readonly UiBuilder _b = new(scene);
     private SceneObject _canvas = null!;
+    private int? _levelCount;
+
+    // Read once: counting the levels loads the catalogue, which reports its problems each time.
+    private int LevelCount => _levelCount ??= MenuCatalogue.LevelCount(scene.Runtime.Log);
 
     public void Build(IReadOnlyList<VehicleData> catalogue, SceneObject[] vehicles, CameraRotate orbit, LocalizationManager localization)
     {
@@ -23,6 +27,7 @@ internal sealed partial class MenuUi(Scene scene, MainMenu menu)
         menu.Main_Menu = BuildMainMenu();
         menu.Vehicle_Selection = BuildVehicleSelection(catalogue, vehicles, orbit);
         BuildCoinsBar();
+        BuildStarsBar();
         menu.lensFlareHider = _b.Dim("lensFlareHider", _canvas);
         menu.lensFlareHider.SetActive(false);
         menu.Level_Selection = BuildLevelSelection();

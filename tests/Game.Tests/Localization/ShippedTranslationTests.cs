@@ -9,7 +9,7 @@ public sealed class ShippedTranslationTests : IDisposable
     // Texts that show numbers, names or the game's title: the same in every language.
     private static readonly string[] Untranslated =
         ["coinsText", "vehicleName", "priceText", "PackAmount", "Title", "Logo", "Plus", "Caption", "Level_No", "hitText", "GameOver_Text",
-         "coinsTextComplete", "coinsTextFail", "Letter"];
+         "coinsTextComplete", "coinsTextFail", "Letter", "starsText"];
 
     private readonly MenuRun _run = new();
 
@@ -27,6 +27,29 @@ public sealed class ShippedTranslationTests : IDisposable
             Assert.Equal(5, item.values.Length);
             Assert.All(item.values, v => Assert.False(string.IsNullOrWhiteSpace(v), item.key));
         });
+    }
+
+    [Fact]
+    public void Every_translation_of_a_line_with_numbers_has_the_same_placeholders_as_the_english_one()
+    {
+        var table = LocalizationData.Load(LocalizationData.ResourceName, _run.Runtime.Log);
+        static string Holes(string text) => string.Join(",", System.Text.RegularExpressions.Regex.Matches(text, @"\{\d+\}").Select(m => m.Value).Order(StringComparer.Ordinal));
+
+        Assert.All(table.localizationItems, item => Assert.All(item.values, v => Assert.True(Holes(v) == Holes(item.values[0]), $"{item.key}: \"{v}\"")));
+    }
+
+    [Fact]
+    public void The_win_panels_lines_follow_the_language_with_their_numbers()
+    {
+        _run.Open();
+        var manager = LocalizationManager.instance!;
+        var run = new Game.Gameplay.RunRating(31.04f, 29f, 12.02f, 0.1f);
+
+        manager.currentLanguage = (int)Languages.French;
+
+        Assert.Equal("31.1 s : au-delà du temps cible de 29 s", Game.Gameplay.RunTexts.Reason(1, run));
+        Assert.Equal("De travers de 12.1° (jusqu'à 8° admis)", Game.Gameplay.RunTexts.Reason(2, run));
+        Assert.Equal("Temps : 31.1 s", Game.Gameplay.RunTexts.Time(run));
     }
 
     [Theory]

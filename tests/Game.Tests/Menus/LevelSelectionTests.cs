@@ -75,6 +75,41 @@ public sealed class LevelSelectionTests : IDisposable
     }
 
     [Fact]
+    public void Each_open_level_shows_its_best_stars_and_the_main_menu_their_total()
+    {
+        _run.With(("LevelsUnlocked", 3), ("BestStars1", 3), ("BestStars2", 1), ("BestStars4", 2));
+        foreach (var level in new[] { 1, 2, 4 })
+        {
+            _run.Runtime.Prefs.SetFloat($"BestTime{level}", 20f);
+        }
+
+        _run.Open();
+        // Level 4 was won once but is locked now (a store from an older layout): it shows no stars, but they still count.
+        Assert.Equal("6 / 90", _run.TextOf("starsText"));
+        ShowLevels();
+
+        Assert.Equal("3 1 0 -", Stars("1") + " " + Stars("2") + " " + Stars("3") + " " + Stars("4"));
+    }
+
+    /// <summary>The filled stars under a level's number, "-" when the row is hidden.</summary>
+    private string Stars(string level)
+    {
+        var row = _run.Runtime.FindObject(level)!.Find(LevelButton.StarsName)!;
+        if (!row.ActiveSelf)
+        {
+            return "-";
+        }
+
+        var filled = 0;
+        for (var i = 1; i <= 3; i++)
+        {
+            filled += row.Find("Star" + i)!.GetComponent<Image>()!.Color == LevelButton.StarTint ? 1 : 0;
+        }
+
+        return filled.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
     public void With_every_level_won_the_grid_scrolls_as_far_as_for_the_last_level_and_nothing_pulses()
     {
         var count = Game.Scenes.MenuCatalogue.LevelCount(new Engine.Services.Log { EchoToConsole = false });

@@ -64,6 +64,12 @@ public sealed class TrackReplayTests
         var report = Launcher.RunHeadless(script, scene: "GamePlay", frames: 60 * 240);
         Assert.True(report.Ok, string.Join("\n", report.Failures));
         Assert.True(GamePlay.isWin);
+
+        // The par is set from this very track, so the solution must earn the par star.
+        var par = LevelLoader.Load(ContentPaths.LevelFile(ShippedContent.Folder, level)).Value!.Par;
+        Assert.True(par is not null, $"level {level} has no par");
+        var best = report.Prefs[LevelRecords.TimeKey(level)].Float;
+        Assert.True(best <= par, $"level {level}: the solution took {best} s, over its par of {par} s");
     }
 
     [Fact]
