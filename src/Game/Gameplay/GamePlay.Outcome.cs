@@ -100,7 +100,7 @@ public sealed partial class GamePlay
         if (LastRun is { } run)
         {
             // Records only rate the run: the coins and the opened level above stay as the run's rules pay them.
-            var newBest = LevelRecords.Of(Runtime).Submit(LevelNumber, run);
+            var newBest = Runtime.Services.Require<LevelRecords>().Submit(LevelNumber, run);
             runSummary?.Show(run, reward, newBest);
         }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Core;
 using Engine.Services;
 using Engine.Storage;
 
@@ -15,19 +14,6 @@ public sealed class LevelRecords(PreferenceStore prefs, Log log)
 {
     // Each damaged key is reported once, not on every read of the grid and the total.
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
-
-    /// <summary>The runtime's records, made on first use.</summary>
-    public static LevelRecords Of(Runtime runtime)
-    {
-        if (runtime.Services.Get<LevelRecords>() is { } records)
-        {
-            return records;
-        }
-
-        var made = new LevelRecords(runtime.Prefs, runtime.Log);
-        runtime.Services.Set(made);
-        return made;
-    }
 
     public static string StarsKey(int level) => PreferenceKeys.BestStarsPrefix + level.ToString(CultureInfo.InvariantCulture);
 

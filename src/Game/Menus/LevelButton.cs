@@ -41,7 +41,7 @@ public sealed class LevelButton : Component
         }
 
         SceneObject.Find(LockName)?.SetActive(locked);
-        ShowStars(locked ? 0 : LevelRecords.Of(Runtime).Best(levelNo).Stars, visible: !locked);
+        ShowStars(locked ? 0 : Runtime.Services.Require<LevelRecords>().Best(levelNo).Stars, visible: !locked);
     }
 
     private void ShowStars(int earned, bool visible)

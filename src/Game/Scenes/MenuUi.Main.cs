@@ -50,7 +50,7 @@ internal sealed partial class MenuUi
         bar.GetComponent<Image>()!.CornerRadius = 50f;
         UiBuilder.Place(_b.Icon("Star", bar, UiIcon.Star, 66f, GamePalette.Amber), new Vector2(0f, 0.5f), new Vector2(66f, 66f), new Vector2(20f, 0f));
         var levels = LevelCount;
-        var total = _b.Label("starsText", bar, MenuTexts.StarTotal(LevelRecords.Of(scene.Runtime).TotalStars(levels), levels),
+        var total = _b.Label("starsText", bar, MenuTexts.StarTotal(scene.Runtime.Services.Require<LevelRecords>().TotalStars(levels), levels),
             GameTheme.HeadingSize, GamePalette.TextAccent, bold: true);
         total.RectTransform!.Stretch(96f, 0f, 20f, 0f);
     }
