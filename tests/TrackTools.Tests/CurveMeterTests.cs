@@ -28,6 +28,13 @@ public sealed class CurveMeterTests
         Assert.Equal(centre, centreOff, 0.005f);
     }
 
+    [Fact]
+    public void A_content_folder_without_levels_fails_rather_than_printing_an_empty_curve()
+    {
+        using var folder = new TempFolder();
+        Assert.Equal(1, CurveCommand.Run(["curve", folder.Path]));
+    }
+
     // The early levels teach: however they are edited or re-recorded, none of them asks for a tight squeeze.
     [Fact]
     public void Every_shipped_track_wins_and_no_early_level_needs_a_tight_squeeze()

@@ -41,6 +41,13 @@ internal static class CurveCommand
         contentDir ??= ContentPaths.Find() ?? "content";
         using var log = new Log();
         var content = GameplayContentLoader.Load(contentDir, log);
+        if (log.ErrorCount > 0 || content.LevelTemplates.Count == 0)
+        {
+            // An empty table would read as a curve with nothing wrong in it.
+            Console.Error.WriteLine($"curve: {contentDir} gives no levels to measure (see the errors above)");
+            return 1;
+        }
+
         var catalogue = LevelCatalogue.Load(contentDir);
         var rows = new List<LevelCurve>();
         var failed = 0;
