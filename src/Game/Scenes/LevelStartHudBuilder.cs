@@ -19,7 +19,7 @@ internal static class LevelStartHudBuilder
     public static void Build(UiBuilder b, SceneObject panel)
     {
         var banner = b.Panel("LevelStart", panel, new Vector2(900f, 250f));
-        UiBuilder.Place(banner, new Vector2(0.5f, 0.5f), new Vector2(900f, 250f), new Vector2(0f, 150f));
+        UiBuilder.Place(banner, new Vector2(0.5f, 0.5f), new Vector2(900f, 250f), new Vector2(0f, 70f));
         var face = banner.GetComponent<Image>()!;
         face.PointerTarget = false;
         face.CornerRadius = 60f;
