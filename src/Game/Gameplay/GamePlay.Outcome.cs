@@ -170,6 +170,13 @@ public sealed partial class GamePlay
             return;
         }
 
+        // A replay's car is never revived: the replay simply ends.
+        if (IsReplay)
+        {
+            GameFailed(1f);
+            return;
+        }
+
         reviveOffered = true;
         Settingpanel.SetActive(false);
         Pausepanel.SetActive(false);

@@ -75,6 +75,7 @@ public sealed partial class GamePlay
         if (reachedTheBay)
         {
             isWin = true;
+            Runtime.Log.Info($"Level {LevelNumber}: the solution replay reached the bay");
             levelInfo?.confettis.Alive()?.SetActive(true);
             m_AudioSource?.PlayOneShot(victoryClip);
         }

@@ -33,7 +33,9 @@ public sealed class WatchHowScriptTests
                {"press": "WatchHow"},
                {"until": {"active": ["ReplayPanel"]}, "timeout": 5},
                {"expect": {"text": {"ReplayText": "Watching the solution"}, "inactive": ["GamePlaypanel", "Failedpanel"]}},
+               {"keyDown": "S"}, {"keyDown": "A"},
                {"until": {"active": ["GamePlaypanel"], "inactive": ["ReplayPanel"]}, "timeout": 60},
+               {"keyUp": "S"}, {"keyUp": "A"},
                {"expect": {"inactive": ["Winpanel", "Failedpanel"],
                            "prefs": {"Coins": 500, "LevelsUnlocked": 2, "BestStars2": null, "BestTime2": null}}},
                {"press": "Pause"},
@@ -43,7 +45,8 @@ public sealed class WatchHowScriptTests
 
         Assert.True(report.Ok, string.Join("\n", report.Failures));
         Assert.Contains(report.Log, line => line.Contains("Level 2: replaying its solution", StringComparison.Ordinal));
-        Assert.Contains(report.Log, line => line.Contains("Track: replay finished", StringComparison.Ordinal));
+        // The brake and steering keys held over the replay change nothing: it still reaches the bay.
+        Assert.Contains(report.Log, line => line.Contains("Level 2: the solution replay reached the bay", StringComparison.Ordinal));
         Assert.DoesNotContain(report.Events, e => e.Name == "level_finish");
 
         // Two runs and the fresh one after the replay start; the replay itself is not a level start.
