@@ -46,6 +46,9 @@ public static class GameServices
         // The "Watch how" hint counts a level's failed runs across the gameplay scene's reloads.
         services.Set(new LevelAttempts());
 
+        // Best stars and times, read by the level grid, the menu total and the win panel.
+        services.Set(new LevelRecords(runtime.Prefs, runtime.Log));
+
         // Until a driving hub picks a mode (the menu's or the level's control settings), the cars follow
         // the saved control scheme: what a headless drive of a level, with no hub, steers by.
         var scheme = (ControlType)runtime.Prefs.GetInt(PreferenceKeys.Control_Change);
