@@ -7,6 +7,7 @@ using Game.Ads;
 using Game.Content;
 using Game.Controls;
 using Game.Gameplay;
+using Game.Hints;
 using Game.Menus;
 using Game.Tracks;
 using Game.Ui;
@@ -41,6 +42,12 @@ public static class GameServices
         var track = new DrivingTrack(runtime.Log);
         services.Set(track);
         services.Set<ITrackPlayer>(track);
+
+        // The "Watch how" hint counts a level's failed runs across the gameplay scene's reloads.
+        services.Set(new LevelAttempts());
+
+        // Best stars and times, read by the level grid, the menu total and the win panel.
+        services.Set(new LevelRecords(runtime.Prefs, runtime.Log));
 
         // Until a driving hub picks a mode (the menu's or the level's control settings), the cars follow
         // the saved control scheme: what a headless drive of a level, with no hub, steers by.

@@ -49,6 +49,7 @@ public static class LevelTemplates
         root.AddComponent(new LevelInfo
         {
             startPos = start.Transform,
+            levelName = level.Name ?? "",
             reward = level.Reward ?? 0,
             par = level.Par,
             finishBay = build.Confetti!.Transform.Parent,

@@ -19,7 +19,7 @@ public sealed partial class GamePlay
         switch (obj.Name)
         {
             case "Pause":
-                if (!Ended && !reviveOffered)
+                if (!Ended && !reviveOffered && !IsReplay)
                 {
                     GamePaused();
                     ClickSound();
@@ -68,6 +68,13 @@ public sealed partial class GamePlay
                 break;
             case "NoThanks":
                 DeclineRevive();
+                break;
+            case "WatchHow":
+                WatchHow();
+                break;
+            case "EndReplay":
+                ClickSound();
+                LeaveReplay();
                 break;
             case "Setting":
                 if (!Ended && !reviveOffered)
@@ -161,10 +168,20 @@ public sealed partial class GamePlay
 
     /// <summary>
     /// The back key: closes the settings, else pauses or resumes. It does nothing once the level is
-    /// decided, and nothing while the revive offer is up.
+    /// decided, and nothing while the revive offer is up. Over a replay of the solution it ends the replay.
     /// </summary>
     private void CheckEscapeKeyPressed()
     {
+        if (IsReplay)
+        {
+            if (Input.BackPressed)
+            {
+                LeaveReplay();
+            }
+
+            return;
+        }
+
         if (Ended || reviveOffered || !Input.BackPressed)
         {
             return;
@@ -188,6 +205,7 @@ public sealed partial class GamePlay
     public void GamePaused()
     {
         Pausepanel.SetActive(true);
+        pauseWatchHow?.Show(OffersWatchHow());
         GamePlaypanel.SetActive(false);
         ispaused = true;
         Clock.TimeScale = 0f;

@@ -40,8 +40,15 @@ public sealed partial class GamePlay
             return;
         }
 
+        if (IsReplay)
+        {
+            FinishReplay(reachedTheBay: false, delay);
+            return;
+        }
+
         isFailed = true;
         reviveOffered = false;
+        CountFailedRun();
         CloseMenuPanels();
         musicAudioSource.Volume = 0f;
         Analytics?.Send("level_fail", AnalyticsParameter.Integer("levelNo", LevelNumber));
@@ -56,6 +63,7 @@ public sealed partial class GamePlay
         adsCallerEnd.SetActive(true);
         HideLevelText("");
         Failedpanel.SetActive(true);
+        failWatchHow?.Show(OffersWatchHow());
         GamePlaypanel.SetActive(false);
     }
 
@@ -70,8 +78,16 @@ public sealed partial class GamePlay
             return;
         }
 
+        // A replay of the solution is not the player's win: it is paid, rated and reported nowhere.
+        if (IsReplay)
+        {
+            FinishReplay(reachedTheBay: true, ReplayEndDelay);
+            return;
+        }
+
         levelInfo?.confettis.Alive()?.SetActive(true);
         isWin = true;
+        CountWonRun();
         LastRun = RateRun();
         Runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Level {LevelNumber} won in {LastRun.Seconds:0.000} s (par {LastRun.Par?.ToString(CultureInfo.InvariantCulture) ?? "none"}), {LastRun.HeadingError:0.0} degrees off the bay's axis, {LastRun.CentreOffset:0.00} m off its centre line: {LastRun.Stars} stars."));
@@ -151,6 +167,13 @@ public sealed partial class GamePlay
     {
         if (Ended)
         {
+            return;
+        }
+
+        // A replay's car is never revived: the replay simply ends.
+        if (IsReplay)
+        {
+            GameFailed(1f);
             return;
         }
 

@@ -142,13 +142,14 @@ public sealed partial class GamePlay : Component
         ApplyStoredMusic();
         ApplyStoredSound();
         ApplyStoredGraphics();
+        TakeReplayRequest();
         if (!InstantiateObjects())
         {
             return;
         }
 
         Settingpanel.SetActive(false);
-        Analytics?.Send("level_start", AnalyticsParameter.Integer("level_no", LevelNumber), AnalyticsParameter.Text("scene", "game"));
+        BeginRunOrReplay();
         Runtime.Services.Get<IBannerAds>()?.ShowBanner();
     }
 
@@ -164,7 +165,11 @@ public sealed partial class GamePlay : Component
         CheckEscapeKeyPressed();
     }
 
-    protected override void OnDisable() => StopAllSequences();
+    protected override void OnDisable()
+    {
+        StopAllSequences();
+        StopReplayTrack();
+    }
 
     private void ChooseFloor()
     {
@@ -190,7 +195,7 @@ public sealed partial class GamePlay : Component
         var level = LevelNumber;
         Localization.LevelNumberText.Show(Level_No, level);
 
-        var vehicle = Prefs.GetInt(PreferenceKeys.CurrentVehicle);
+        var vehicle = VehicleToBuild(Prefs.GetInt(PreferenceKeys.CurrentVehicle));
 
         // Without a single vehicle no level can be built either; say what is really missing.
         if (vehicleTemplates.Count == 0)

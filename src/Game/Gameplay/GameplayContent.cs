@@ -27,4 +27,7 @@ public sealed class GameplayContent
     /// An object named "Reverse_Cam" made here becomes the rear view the gear and the look-back control show.
     /// </summary>
     public Action<Scene>? BuildWorld { get; init; }
+
+    /// <summary>The content folder the levels came from, where their solution tracks are; null when they were made in code.</summary>
+    public string? ContentFolder { get; init; }
 }

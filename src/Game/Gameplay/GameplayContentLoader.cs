@@ -39,6 +39,7 @@ public static class GameplayContentLoader
                 FloorTextures = floor.Textures,
                 FloorMaterial = floor.Material,
                 BuildWorld = BuildWorld,
+                ContentFolder = contentDir,
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)

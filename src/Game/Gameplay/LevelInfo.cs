@@ -9,6 +9,9 @@ public sealed class LevelInfo : Component
     /// <summary>World pose the vehicle is placed at.</summary>
     public Transform startPos = null!;
 
+    /// <summary>The level's English name as its file gives it; "" when it has none.</summary>
+    public string levelName = "";
+
     /// <summary>Coins paid for winning the level.</summary>
     public int reward;
 

@@ -50,6 +50,9 @@ public static class PreferenceKeys
     /// <summary>Prefix of level N's best time in seconds of level time (float); absent means never won.</summary>
     public const string BestTimePrefix = "BestTime";
 
+    /// <summary>The arrow to the finish bay (integer): 1 in every level, 0 in none; absent, levels 1 to 5 only.</summary>
+    public const string BayArrow = "BayArrow";
+
     /// <summary>Prefix of the owned flag of vehicle i.</summary>
     public const string VehiclePrefix = "Vehicle";
 

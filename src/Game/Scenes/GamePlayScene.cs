@@ -50,6 +50,11 @@ public static class GamePlayScene
         var hud = GameplayHudBuilder.Build(b, canvas, controller, input);
         GameplayOrbitCamera.Build(scene, hud);
         var panels = GameplayPanelsBuilder.Build(b, canvas, controller, localization);
+        var replayPanel = GameplayReplayPanelBuilder.Build(b, canvas, button =>
+        {
+            button.Clicked += controller.GamePlaybtn;
+            return button;
+        });
         var gameOverText = b.Label("GameOver_Text", canvas, "", GameTheme.TitleSize, GamePalette.TextAccent, bold: true);
         GameplayTexts.Localize(canvas, localization);
         var adsCallerEnd = scene.CreateObject("adsCallerEnd");
@@ -93,6 +98,9 @@ public static class GamePlayScene
         controller.floorTextures = content.FloorTextures;
         controller.floorMat = content.FloorMaterial;
         controller.hitText = hud.HitText;
+        controller.ReplayPanel = replayPanel;
+        controller.failWatchHow = panels.FailWatchHow;
+        controller.pauseWatchHow = panels.PauseWatchHow;
 
         keyboard.AddLayout(hud.Steering[0]);
         keyboard.AddLayout(hud.Steering[1]);

@@ -5,13 +5,15 @@ using Engine.UI.Authoring;
 using Engine.UI.Events;
 using Game.Controls;
 using Game.Gameplay;
+using Game.LevelStart;
 using Game.Ui;
 
 namespace Game.Scenes;
 
 /// <summary>
 /// Authors the driving HUD: the two hand layouts with their steering, pedals and gear, the pause and
-/// settings buttons, the level label, the hit counter, the look-back control and the help hint.
+/// settings buttons, the level label, the hit counter, the look-back control, the help hint, and the
+/// level's start banner and bay arrow.
 /// </summary>
 internal static class GameplayHudBuilder
 {
@@ -63,6 +65,8 @@ internal static class GameplayHudBuilder
         helpFace.CornerRadius = 45f;
         b.Label("Hint", help, "Drag the view to look around", GameTheme.SmallSize, GamePalette.TextMuted, bold: true)
             .RectTransform!.Stretch(24f, 0f, 24f, 0f);
+        help.AddComponent<HelpHint>();
+        LevelStartHudBuilder.Build(b, panel);
 
         return new GameplayHud
         {

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Gameplay;
+using Game.Hints;
 
 namespace Game.Scenes;
 
@@ -52,4 +53,8 @@ internal sealed record GameplayPanels
     public Button Skip { get; init; } = null!;
 
     public Text CoinsFail { get; init; } = null!;
+
+    public WatchHowOffer PauseWatchHow { get; init; } = null!;
+
+    public WatchHowOffer FailWatchHow { get; init; } = null!;
 }

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Engine.UI.Authoring;
 using Game.Gameplay;
+using Game.Hints;
 using Game.Localization;
 using Game.Ui;
 
@@ -25,11 +26,11 @@ internal static class GameplayPanelsBuilder
             return button;
         }
 
-        var (pause, resume) = PausePanel(b, canvas, Bound);
+        var (pause, resume, pauseWatchHow) = PausePanel(b, canvas, Bound);
         var settings = SettingsPanel(b, canvas, Bound, localization);
         var (revive, noThanks) = RevivePanel(b, canvas, Bound);
         var (win, doubleReward, coinsComplete, summary) = GameplayWinPanelBuilder.Build(b, canvas, Bound);
-        var (failed, skip, coinsFail) = FailedPanel(b, canvas, Bound);
+        var (failed, skip, coinsFail, failWatchHow) = FailedPanel(b, canvas, Bound);
         return settings with
         {
             Pause = pause,
@@ -43,6 +44,8 @@ internal static class GameplayPanelsBuilder
             Failed = failed,
             Skip = skip,
             CoinsFail = coinsFail,
+            PauseWatchHow = pauseWatchHow,
+            FailWatchHow = failWatchHow,
         };
     }
 
@@ -70,7 +73,7 @@ internal static class GameplayPanelsBuilder
         return last;
     }
 
-    private static (SceneObject Screen, SceneObject Resume) PausePanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound)
+    private static (SceneObject Screen, SceneObject Resume, WatchHowOffer WatchHow) PausePanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound)
     {
         var (screen, dialog) = Dialog(b, canvas, "Pausepanel", "PAUSED", new Vector2(1300f, 620f));
         var keys = b.Label("Keys", dialog, KeyboardHelp.PlainText, GameTheme.BodySize, GamePalette.TextMuted, bold: false);
@@ -83,7 +86,21 @@ internal static class GameplayPanelsBuilder
             ("Resume", "Resume", ButtonStyle.Primary, UiIcon.Play),
             ("Restart", "Restart", ButtonStyle.Secondary, UiIcon.Restart),
             ("Menu", "Menu", ButtonStyle.Neutral, UiIcon.Home));
-        return (screen, dialog.Find("Resume")!);
+
+        // Once the hint is on offer for the level, the dialog grows by a row for it above the others.
+        var watchHow = WatchHowButton(b, dialog, bound);
+        UiBuilder.Place(watchHow, new Vector2(0.5f, 0f), WatchHowSize, new Vector2(0f, 230f));
+        var offer = dialog.AddComponent(new WatchHowOffer { button = watchHow, dialog = dialog.GetComponent<RectTransform>(), extraHeight = 160f });
+        return (screen, dialog.Find("Resume")!, offer);
+    }
+
+    private static readonly Vector2 WatchHowSize = new(520f, 120f);
+
+    private static SceneObject WatchHowButton(UiBuilder b, SceneObject dialog, Func<Button, Button> bound)
+    {
+        var button = bound(b.Button("WatchHow", dialog, "Watch how", ButtonStyle.Confirm, WatchHowSize, UiIcon.Play)).SceneObject;
+        button.SetActive(false);
+        return button;
     }
 
     private static GameplayPanels SettingsPanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound, LocalizationManager localization)
@@ -167,7 +184,7 @@ internal static class GameplayPanelsBuilder
         return (screen, noThanks);
     }
 
-    private static (SceneObject Screen, Button Skip, Text Coins) FailedPanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound)
+    private static (SceneObject Screen, Button Skip, Text Coins, WatchHowOffer WatchHow) FailedPanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound)
     {
         var (screen, dialog) = Dialog(b, canvas, "Failedpanel", "LEVEL FAILED", new Vector2(1300f, 640f));
         var coins = CoinBar(b, dialog, "coinsTextFail", -130f);
@@ -177,7 +194,18 @@ internal static class GameplayPanelsBuilder
         Row(b, dialog, bound, 60f,
             ("Menu", "Menu", ButtonStyle.Neutral, UiIcon.Home),
             ("Restart", "Restart", ButtonStyle.Secondary, UiIcon.Restart));
-        return (screen, skip, coins);
+
+        // On offer, the hint shares the skip button's row.
+        var watchHow = WatchHowButton(b, dialog, bound);
+        UiBuilder.Place(watchHow, new Vector2(0.5f, 0f), WatchHowSize, new Vector2(280f, 220f));
+        var offer = dialog.AddComponent(new WatchHowOffer
+        {
+            button = watchHow,
+            partner = skip.SceneObject.GetComponent<RectTransform>(),
+            partnerAlone = new Vector2(0f, 220f),
+            partnerBeside = new Vector2(-280f, 220f),
+        });
+        return (screen, skip, coins, offer);
     }
 
     internal static Text CoinBar(UiBuilder b, SceneObject dialog, string textName, float y)

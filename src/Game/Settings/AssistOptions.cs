@@ -8,5 +8,6 @@ public static class AssistOptions
 {
     public static IReadOnlyList<AssistOption> All { get; } =
     [
+        LevelStart.BayArrowSetting.Option,
     ];
 }

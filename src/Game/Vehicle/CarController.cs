@@ -25,6 +25,9 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
     /// <summary>How long the car only holds its brakes after it appears, in seconds of physics steps.</summary>
     private const float WaitingSeconds = 1f;
 
+    /// <summary>Seconds of level time after the car appears during which it holds its brakes and ignores the throttle.</summary>
+    public const float StartHoldSeconds = WaitingSeconds;
+
     /// <summary>Reverse tops out at this share of the forward top speed, as in a real car's low reverse gear.</summary>
     public const float ReverseSpeedShare = 0.45f;
 
