@@ -55,7 +55,6 @@ public static class GameServices
         services.Set<IMobileControlSettings>(new PackageSettings { MobileControlMode = PackageSettings.ModeFor(scheme) });
         services.Set<IHaptics>(new LoggedHaptics(runtime.Log));
         services.Set(new MenuEntry());
-        services.Set(new LevelRecords(runtime.Prefs, runtime.Log));
 
         // The ad network and the device facts are here rather than with the ad objects so an automation
         // script can push its "ads" and "device" settings into them before the first scene starts.
