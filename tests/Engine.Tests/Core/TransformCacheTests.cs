@@ -171,12 +171,26 @@ public sealed class TransformCacheTests : IDisposable
     public void Find_and_reads_of_a_still_transform_allocate_nothing()
     {
         var rig = new Rig(_runtime);
-        ReadEverything(rig.C);
-        _ = rig.Root.Find("A/B/C");
-        var sum = Vector3.Zero;
+        var sum = ReadAndFind(rig, 1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        // A real allocation per read shows in every round; a one-off by the runtime (tiering, a first
+        // call on a busy machine) does not, so the quietest of three rounds is the figure.
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 3 && fewest != 0; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            sum += ReadAndFind(rig, 1000);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, fewest);
+        Assert.True(float.IsFinite(sum.X));
+    }
+
+    private static Vector3 ReadAndFind(Rig rig, int times)
+    {
+        var sum = Vector3.Zero;
+        for (var i = 0; i < times; i++)
         {
             sum += rig.Root.Find("A/B/C")!.Position;
             sum += rig.Root.Find("A/Missing") is null ? Vector3.Zero : Vector3.One;
@@ -184,8 +198,7 @@ public sealed class TransformCacheTests : IDisposable
             sum += new Vector3(rig.C.Version);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(float.IsFinite(sum.X));
+        return sum;
     }
 
     private static void ReadEverything(Transform t)
