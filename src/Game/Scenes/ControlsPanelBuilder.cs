@@ -37,6 +37,7 @@ public static class ControlsPanelBuilder
         var page = screen.AddComponent<ControlsPage>();
         var slots = Enum.GetValues<BindingSlot>();
         var cells = new Text[ControlBindings.Actions.Count * slots.Length];
+        var faces = new Image[cells.Length];
         foreach (var action in ControlBindings.Actions)
         {
             var y = FirstRow - (int)action * RowStep;
@@ -53,7 +54,10 @@ public static class ControlsPanelBuilder
                 // The label shows a key's name, not a translated word.
                 var label = entry.SceneObject.Find("Label")!;
                 label.Name = "Binding";
-                cells[(int)action * slots.Length + (int)slot] = label.GetComponent<Text>()!;
+                var text = label.GetComponent<Text>()!;
+                text.FontSize = GameTheme.SmallSize;
+                cells[(int)action * slots.Length + (int)slot] = text;
+                faces[(int)action * slots.Length + (int)slot] = entry.SceneObject.GetComponent<Image>()!;
                 entry.Clicked += _ => page.BeginRebinding(action, slot);
             }
         }
@@ -72,7 +76,7 @@ public static class ControlsPanelBuilder
         LocalizedText.Attach(done.SceneObject.Find("Label")!.GetComponent<Text>()!, "done");
         done.Clicked += _ => page.Close();
 
-        page.Setup(cells, status);
+        page.Setup(cells, faces, status);
         screen.SetActive(false);
         return page;
     }

@@ -26,6 +26,8 @@ public sealed class ControlsPage : Component
 
     private ControlBindings _bindings = null!;
     private Text[] _cells = [];
+    private Image[] _faces = [];
+    private System.Numerics.Vector4 _faceColour;
     private Text? _status;
     private int _shownVersion = -1;
     private bool _waiting;
@@ -56,10 +58,12 @@ public sealed class ControlsPage : Component
     /// <summary>The name of the entry object of <paramref name="action"/>'s <paramref name="slot"/>: "Bind_Accelerate_Key", "Bind_Brake_Gamepad".</summary>
     public static string EntryName(ControlAction action, BindingSlot slot) => $"Bind_{action}_{slot}";
 
-    /// <summary>Hands the page its entries' texts (one per action and slot, in that order) and its status line.</summary>
-    public void Setup(Text[] cells, Text status)
+    /// <summary>Hands the page its entries' texts and faces (one per action and slot, in that order) and its status line.</summary>
+    public void Setup(Text[] cells, Image[] faces, Text status)
     {
         _cells = cells;
+        _faces = faces;
+        _faceColour = faces.Length > 0 ? faces[0].Color : default;
         _status = status;
     }
 
@@ -220,9 +224,15 @@ public sealed class ControlsPage : Component
                     continue;
                 }
 
+                // The entry waiting glows amber; the one a swap changed turns blue until the next change.
                 var waiting = _waiting && action == _action && slot == _slot;
+                var swapped = _swapped == (action, slot);
                 cell.Content = waiting ? WaitingMark : slot == BindingSlot.Gamepad ? InputNames.Of(b.Button) : InputNames.Of(b.KeyIn(slot));
-                cell.Color = waiting || _swapped == (action, slot) ? GamePalette.Amber : GamePalette.TextLight;
+                cell.Color = waiting ? GamePalette.TextDark : GamePalette.TextLight;
+                if (index < _faces.Length && _faces[index].Alive() is { } face)
+                {
+                    face.Color = waiting ? GamePalette.Amber : swapped ? GamePalette.Sky : _faceColour;
+                }
             }
         }
     }
