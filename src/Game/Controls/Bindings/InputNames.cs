@@ -20,7 +20,7 @@ public static class InputNames
         Key.RightControl => "R Ctrl",
         Key.LeftAlt => "L Alt",
         Key.RightAlt => "R Alt",
-        Key.Minus => "-",
+        Key.Minus => "Minus",
         Key.Equal => "=",
         Key.Comma => ",",
         Key.Period => ".",
