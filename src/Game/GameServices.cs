@@ -6,6 +6,7 @@ using Engine.Services.Ads;
 using Game.Ads;
 using Game.Content;
 using Game.Controls;
+using Game.Controls.Bindings;
 using Game.Gameplay;
 using Game.Hints;
 using Game.Menus;
@@ -54,6 +55,9 @@ public static class GameServices
         var scheme = (ControlType)runtime.Prefs.GetInt(PreferenceKeys.Control_Change);
         services.Set<IMobileControlSettings>(new PackageSettings { MobileControlMode = PackageSettings.ModeFor(scheme) });
         services.Set<IHaptics>(new LoggedHaptics(runtime.Log));
+
+        // The player's keys and buttons; the engine's back key follows the pause action's.
+        services.Set(new ControlBindings(InData(ControlBindings.FileName), runtime.Log, runtime.Input));
         services.Set(new MenuEntry());
 
         // The ad network and the device facts are here rather than with the ad objects so an automation

@@ -14,7 +14,7 @@ namespace Engine.Hosting;
 /// </summary>
 /// <remarks>
 /// Window keys: F11 or Alt+Enter toggles full screen, F3 the frame-time readout, F12 saves a screenshot.
-/// They are read from the devices, not from the frame driver. Escape is the game's back key.
+/// They are read from the devices, not from the frame driver. Escape (the default back key) is the game's.
 /// </remarks>
 public sealed class HostLoop
 {

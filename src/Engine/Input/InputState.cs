@@ -96,13 +96,24 @@ public sealed class InputState
     }
 
     /// <summary>
-    /// The back key of a phone: Escape on the desktop (or a gamepad's East button), as the game sees it:
-    /// never while <see cref="BackKeyCaptured"/>, nor in a frame whose press was already used.
+    /// The back key of a phone: <see cref="BackKey"/> on the desktop (or the gamepad's <see cref="BackButton"/>),
+    /// as the game sees it: never while <see cref="BackKeyCaptured"/>, nor in a frame whose press was already used.
     /// </summary>
     public bool BackPressed => !BackKeyCaptured && !_backUsed && BackKeyDown;
 
     /// <summary>The back key went down this frame, whoever owns it.</summary>
-    public bool BackKeyDown => GetKeyDown(Key.Escape) || GetButtonDown(GamepadButton.East);
+    public bool BackKeyDown =>
+        (BackKey != Key.None && GetKeyDown(BackKey)) || (AltBackKey != Key.None && GetKeyDown(AltBackKey)) ||
+        (BackButton is { } button && GetButtonDown(button));
+
+    /// <summary>The keyboard's back key: Escape unless the game binds another.</summary>
+    public Key BackKey { get; set; } = Key.Escape;
+
+    /// <summary>A second back key, <see cref="Key.None"/> for none.</summary>
+    public Key AltBackKey { get; set; }
+
+    /// <summary>The gamepad's back button (East unless the game binds another; null for none).</summary>
+    public GamepadButton? BackButton { get; set; } = GamepadButton.East;
 
     /// <summary>
     /// Set while something drawn above the game (a full-screen ad) owns the back key, so the screens under it

@@ -2,6 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Mathematics;
+using Engine.Physics;
+using Game.Controls.Bindings;
+using Game.Gameplay;
+using Game.Settings;
 
 namespace Game.Controls;
 
@@ -11,8 +15,11 @@ namespace Game.Controls;
 /// show (the wheel turns, an arrow button is held, or the phone "tilts").
 /// </summary>
 /// <remarks>
-/// A row of keys (W and Up, say) counts as one pedal: it goes down when the first of them does and up
-/// when the last is let go, so rolling from one key to the other never lifts the pedal.
+/// The keys and buttons are the player's (<see cref="ControlBindings"/>). An action's keys and button count
+/// as one pedal: it goes down when the first of them does and up when the last is let go, so rolling from
+/// one key to the other never lifts the pedal. With the automatic reverse on, the pedals go through
+/// <see cref="AutomaticReverse"/>: a recorded track writes the driving values itself and holds no key, so it
+/// drives as recorded whatever the setting.
 /// </remarks>
 public sealed class KeyboardDriving : Component
 {
@@ -38,6 +45,10 @@ public sealed class KeyboardDriving : Component
     private TurnButton? _heldRight;
     private float _tilt;
     private bool _tiltByKeys;
+    private ControlBindings? _bindings;
+    private readonly AutomaticReverse _gearbox = new();
+    private SceneObject? _car;
+    private RigidBody? _carBody;
 
     // +1 or −1: the side of the steering key pressed last (0 before any).
     private float _lastSteerKey;
@@ -63,13 +74,15 @@ public sealed class KeyboardDriving : Component
         }
 
         var input = Input;
-        UpdatePedals(manager, input);
-        if (input.GetKeyDown(Key.R) || input.GetButtonDown(GamepadButton.North))
+        var bindings = _bindings ??= Runtime.Services.Get<ControlBindings>() ?? ControlBindings.Defaults();
+        if (bindings.Pressed(input, ControlAction.Gear))
         {
             manager.GetSpeedDirection();
         }
 
-        var steer = SteerAxis(input);
+        UpdatePedals(manager, input, bindings);
+        UpdateLookBack(manager, input, bindings);
+        var steer = SteerAxis(input, bindings);
         var scheme = manager.current_ControlType;
         ActiveOf(_wheels)?.SteerWithKeys(scheme == ControlType.Steering ? steer : 0f);
         var arrows = scheme == ControlType.Button;
@@ -95,6 +108,7 @@ public sealed class KeyboardDriving : Component
         }
 
         _accelerating = _braking = false;
+        _gearbox.Reset();
         foreach (var wheel in _wheels)
         {
             if (wheel.IsAlive && wheel.TurnedByKeys)
@@ -110,10 +124,29 @@ public sealed class KeyboardDriving : Component
         _tilt = 0f;
     }
 
-    private void UpdatePedals(InputManager manager, InputState input)
+    private void UpdatePedals(InputManager manager, InputState input, ControlBindings bindings)
     {
-        var accelerator = input.GetKey(Key.W) || input.GetKey(Key.Up) || input.GetButton(GamepadButton.South) ||
-            input.GamepadRightTrigger >= gamepadPressThreshold;
+        var accelerator = bindings.Held(input, ControlAction.Accelerate) || input.GamepadRightTrigger >= gamepadPressThreshold;
+        var brake = bindings.Held(input, ControlAction.Brake) || input.GamepadLeftTrigger >= gamepadPressThreshold;
+        if (AssistOptions.AutomaticReverse.IsOn(Runtime.Prefs) && CarForwardSpeed() is { } speed)
+        {
+            var command = _gearbox.Update(accelerator, brake, speed, manager.isReverse, Clock.DeltaTime);
+            if (command.ChangeGear)
+            {
+                manager.GetSpeedDirection();
+
+                // A held pedal drives the new way at once rather than on its next press.
+                _accelerating = false;
+            }
+
+            accelerator = command.Throttle;
+            brake = command.Brake;
+        }
+        else
+        {
+            _gearbox.Reset();
+        }
+
         if (Changed(ref _accelerating, accelerator))
         {
             if (accelerator)
@@ -126,8 +159,6 @@ public sealed class KeyboardDriving : Component
             }
         }
 
-        var brake = input.GetKey(Key.S) || input.GetKey(Key.Down) || input.GetButton(GamepadButton.West) ||
-            input.GamepadLeftTrigger >= gamepadPressThreshold;
         if (Changed(ref _braking, brake))
         {
             if (brake)
@@ -138,6 +169,37 @@ public sealed class KeyboardDriving : Component
             {
                 manager.BrakeRelease();
             }
+        }
+    }
+
+    /// <summary>The player's car's speed along its nose, m/s; null without a car (nothing to change gear for).</summary>
+    private float? CarForwardSpeed()
+    {
+        var car = GamePlay.Instance.Alive()?.PlayerObject.Alive();
+        if (car != _car)
+        {
+            _car = car;
+            _carBody = car?.GetComponent<RigidBody>();
+        }
+
+        return _carBody.Alive() is { } body ? Vector3.Dot(body.Velocity, body.Transform.Forward) : null;
+    }
+
+    // The look-back key shows the rear view while held; in reverse the rear view stays.
+    private static void UpdateLookBack(InputManager manager, InputState input, ControlBindings bindings)
+    {
+        if (GamePlay.Instance.Alive() is not { } play)
+        {
+            return;
+        }
+
+        if (bindings.Pressed(input, ControlAction.LookBack))
+        {
+            play.ReveseCamera_On();
+        }
+        else if (bindings.Released(input, ControlAction.LookBack) && !bindings.Held(input, ControlAction.LookBack) && !manager.isReverse)
+        {
+            play.ReveseCamera_Off();
         }
     }
 
@@ -157,12 +219,12 @@ public sealed class KeyboardDriving : Component
     /// −1 to +1: the keys (and d-pad) win; otherwise the left stick beyond its dead zone. With a left and
     /// a right key both held, the one pressed last steers, as with the arrow buttons.
     /// </summary>
-    private float SteerAxis(InputState input)
+    private float SteerAxis(InputState input, ControlBindings bindings)
     {
-        var right = input.GetKey(Key.D) || input.GetKey(Key.Right) || input.GetButton(GamepadButton.DpadRight);
-        var left = input.GetKey(Key.A) || input.GetKey(Key.Left) || input.GetButton(GamepadButton.DpadLeft);
-        var rightDown = input.GetKeyDown(Key.D) || input.GetKeyDown(Key.Right) || input.GetButtonDown(GamepadButton.DpadRight);
-        var leftDown = input.GetKeyDown(Key.A) || input.GetKeyDown(Key.Left) || input.GetButtonDown(GamepadButton.DpadLeft);
+        var right = bindings.Held(input, ControlAction.SteerRight);
+        var left = bindings.Held(input, ControlAction.SteerLeft);
+        var rightDown = bindings.Pressed(input, ControlAction.SteerRight);
+        var leftDown = bindings.Pressed(input, ControlAction.SteerLeft);
         if (rightDown != leftDown)
         {
             _lastSteerKey = rightDown ? 1f : -1f;

@@ -61,4 +61,7 @@ public static class PreferenceKeys
 
     /// <summary>Prefix of the body colour chosen for vehicle i.</summary>
     public const string ColorIndexPrefix = "Color_Index";
+
+    /// <summary>Automatic reverse: 1 on, 0 off; absent means on.</summary>
+    public const string AutomaticReverse = "AutomaticReverse";
 }

@@ -31,6 +31,11 @@ internal static class GameplayPanelsBuilder
         var (revive, noThanks) = RevivePanel(b, canvas, Bound);
         var (win, doubleReward, coinsComplete, summary) = GameplayWinPanelBuilder.Build(b, canvas, Bound);
         var (failed, skip, coinsFail, failWatchHow) = FailedPanel(b, canvas, Bound);
+
+        // Drawn over the settings that open it.
+        var controls = ControlsPanelBuilder.Build(b, canvas);
+        var openControls = ControlsPanelBuilder.OpenButton(b, settings.Settings.Find("Dialog")!, controls, new Vector2(380f, 110f));
+        UiBuilder.Place(openControls.SceneObject, new Vector2(0f, 0f), new Vector2(380f, 110f), new Vector2(70f, 40f));
         return settings with
         {
             Pause = pause,
@@ -76,7 +81,7 @@ internal static class GameplayPanelsBuilder
     private static (SceneObject Screen, SceneObject Resume, WatchHowOffer WatchHow) PausePanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound)
     {
         var (screen, dialog) = Dialog(b, canvas, "Pausepanel", "PAUSED", new Vector2(1300f, 620f));
-        var keys = b.Label("Keys", dialog, KeyboardHelp.PlainText, GameTheme.BodySize, GamePalette.TextMuted, bold: false);
+        var keys = b.Label("Keys", dialog, "", GameTheme.BodySize, GamePalette.TextMuted, bold: false);
         keys.Wrap = true;
         keys.SceneObject.AddComponent<KeyboardHelp>();
         UiBuilder.Place(keys.SceneObject, new Vector2(0.5f, 1f), new Vector2(1120f, 200f), new Vector2(0f, -130f));

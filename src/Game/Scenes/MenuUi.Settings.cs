@@ -47,6 +47,11 @@ internal sealed partial class MenuUi
         dropdown.ValueChanged += _ => localization.ChangeLanguage();
 
         Dispatch(TextButton("Back", panel, "done", "DONE", ButtonStyle.Confirm, new Vector2(360f, 120f), UiIcon.Check, new Vector2(0.5f, 0f), new Vector2(0f, 50f)));
+
+        // The controls page, drawn over the settings that open it.
+        var controls = ControlsPanelBuilder.Build(_b, _canvas);
+        var openControls = ControlsPanelBuilder.OpenButton(_b, panel, controls, new Vector2(360f, 120f));
+        UiBuilder.Place(openControls.SceneObject, new Vector2(0f, 0f), new Vector2(360f, 120f), new Vector2(70f, 50f));
         return panel;
     }
 

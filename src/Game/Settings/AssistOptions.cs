@@ -1,3 +1,5 @@
+using Game.Gameplay;
+
 namespace Game.Settings;
 
 /// <summary>
@@ -6,8 +8,13 @@ namespace Game.Settings;
 /// </summary>
 public static class AssistOptions
 {
+    /// <summary>Holding the brake at a standstill engages reverse, holding the accelerator engages forward again.</summary>
+    public static AssistOption AutomaticReverse { get; } = new(PreferenceKeys.AutomaticReverse, "assist_auto_reverse", "Automatic reverse", DefaultOn: true);
+
+    // Declared after the entries: statics start in the order they are written.
     public static IReadOnlyList<AssistOption> All { get; } =
     [
+        AutomaticReverse,
         LevelStart.BayArrowSetting.Option,
     ];
 }

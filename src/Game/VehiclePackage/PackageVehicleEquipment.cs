@@ -58,8 +58,6 @@ public static class PackageVehicleEquipment
         root.AddComponent(new DashboardGearButton { car = car });
         root.AddComponent(new KeyboardDriveButtons
         {
-            raceButton = race,
-            brakeButton = brake,
             leftButton = left,
             rightButton = right,
             nitroButton = nitro,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Input;
 using Engine.Physics;
 using Game.Gameplay;
+using Game.Settings;
 using Game.Tests.Content;
 using Game.Tests.Gameplay;
 
@@ -17,6 +18,8 @@ public sealed class DrivingViewTests : IDisposable
     [Fact]
     public void Reversing_at_full_speed_keeps_the_chase_camera_behind_the_car_and_the_mirror_looking_out_of_its_back()
     {
+        // Driven with the gear key: the brake held at a standstill below would otherwise engage reverse itself.
+        AssistOptions.AutomaticReverse.Set(_run.Runtime.Prefs, false);
         _run.Start(level: 1, vehicle: 0);
         _run.Seconds(1.2f); // the car holds its brakes for its first second
 

@@ -9,7 +9,7 @@ public sealed class ShippedTranslationTests : IDisposable
     // Texts that show numbers, names or the game's title: the same in every language.
     private static readonly string[] Untranslated =
         ["coinsText", "vehicleName", "priceText", "PackAmount", "Title", "Logo", "Plus", "Caption", "Level_No", "hitText", "GameOver_Text",
-         "coinsTextComplete", "coinsTextFail", "Letter", "starsText"];
+         "coinsTextComplete", "coinsTextFail", "Letter", "starsText", "Keys", "Binding", "ControlsStatus"];
 
     private readonly MenuRun _run = new();
 

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Input;
+using Game.Controls.Bindings;
 using Game.Vehicle;
 using Game.VehiclePackage;
 
@@ -15,8 +16,6 @@ public sealed class KeyboardDriveButtonsTests : IDisposable
         var o = _runtime.CreateObject("Keys");
         _keys = o.AddComponent(new KeyboardDriveButtons
         {
-            raceButton = new ControllerButton(),
-            brakeButton = new ControllerButton(),
             leftButton = new ControllerButton(),
             rightButton = new ControllerButton(),
             nitroButton = new ControllerButton(),
@@ -42,22 +41,22 @@ public sealed class KeyboardDriveButtonsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("+W", true)]
-    [InlineData("+Up;-Up", false)]
-    [InlineData("+W;+Up;-Up", false)]
-    [InlineData("+W +Up;-W", false)]
-    [InlineData("+W;-W +Up", true)]
-    [InlineData("+W;;", true)]
-    public void A_key_of_the_row_going_down_presses_the_accelerator_and_one_going_up_releases_it_even_while_the_other_is_held(string frames, bool pressed)
+    [InlineData("+A", true)]
+    [InlineData("+Left;-Left", false)]
+    [InlineData("+A;+Left;-Left", false)]
+    [InlineData("+A +Left;-A", false)]
+    [InlineData("+A;-A +Left", true)]
+    [InlineData("+A;;", true)]
+    public void A_key_of_the_row_going_down_presses_its_button_and_one_going_up_releases_it_even_while_the_other_is_held(string frames, bool pressed)
     {
         Play(frames);
 
-        Assert.Equal(pressed, _keys.raceButton!.pressing);
+        Assert.Equal(pressed, _keys.leftButton!.pressing);
     }
 
     [Theory]
-    [InlineData("S", "brake")]
-    [InlineData("Down", "brake")]
+    [InlineData("W", "none")] // the pedals reach the package's cars through the driving hub
+    [InlineData("S", "none")]
     [InlineData("A", "left")]
     [InlineData("Left", "left")]
     [InlineData("D", "right")]
@@ -69,8 +68,6 @@ public sealed class KeyboardDriveButtonsTests : IDisposable
 
         var buttons = new Dictionary<string, ControllerButton>
         {
-            ["race"] = _keys.raceButton!,
-            ["brake"] = _keys.brakeButton!,
             ["left"] = _keys.leftButton!,
             ["right"] = _keys.rightButton!,
             ["nitro"] = _keys.nitroButton!,
@@ -81,6 +78,19 @@ public sealed class KeyboardDriveButtonsTests : IDisposable
         }
 
         Play("-" + key);
-        Assert.False(buttons[button].pressing);
+        Assert.All(buttons.Values, b => Assert.False(b.pressing));
+    }
+
+    [Fact]
+    public void A_rebound_boost_key_presses_the_boost_and_the_old_one_no_longer_does()
+    {
+        var bindings = new ControlBindings(null, null, null);
+        bindings.Assign(ControlAction.Boost, BindingSlot.Key, Key.G);
+        _runtime.Services.Set(bindings);
+
+        Play("+F");
+        Assert.False(_keys.nitroButton!.pressing);
+        Play("-F;+G");
+        Assert.True(_keys.nitroButton.pressing);
     }
 }
