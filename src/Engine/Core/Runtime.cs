@@ -160,6 +160,11 @@ public sealed class Runtime : IDisposable
             }
         }
 
+        if (Graph.LoadTiming.FrameEnded() is { } loadTime)
+        {
+            Log.Info(loadTime);
+        }
+
         Graph.DestroyMarked();
         Graph.LoadPendingScene();
         Prefs.FlushIfDue(Clock.UnscaledTime);

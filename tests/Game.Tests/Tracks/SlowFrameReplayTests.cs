@@ -42,7 +42,7 @@ public sealed class SlowFrameReplayTests
                {"expect": {"prefs": {"LevelsUnlocked": {{{level + 1}}} } } }
              ]}
             """);
-        var report = Launcher.RunHeadless(script, scene: "GamePlay", frames: 60 * 240 / 4, frameSeconds: 1f / framesPerSecond);
+        var report = Launcher.RunHeadless(script, scene: "GamePlay", frames: 60 * 240 / 4, frameSeconds: 1f / framesPerSecond, content: ShippedLevels.Played);
         Assert.True(report.Ok, string.Join("\n", report.Failures));
         Assert.True(GamePlay.isWin);
     }
