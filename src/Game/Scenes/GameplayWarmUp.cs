@@ -17,10 +17,11 @@ namespace Game.Scenes;
 /// </remarks>
 public sealed class GameplayWarmUp : Component
 {
-    private static Task? _work;
+    // Once per process, not per runtime: what it makes is kept process-wide, so a new runtime finds it done.
+    private static readonly StrongBox<Task?> Running = new();
 
     /// <summary>The process's warm-up, once started; null before.</summary>
-    public static Task? Work => _work;
+    public static Task? Work => Volatile.Read(ref Running.Value);
 
     protected override void OnCreate() => Start(Runtime.Log);
 
@@ -28,7 +29,7 @@ public sealed class GameplayWarmUp : Component
     public static Task Start(Engine.Services.Log log)
     {
         var started = new Task(() => Warm(log));
-        if (Interlocked.CompareExchange(ref _work, started, null) is { } running)
+        if (Interlocked.CompareExchange(ref Running.Value, started, null) is { } running)
         {
             return running;
         }
