@@ -53,6 +53,9 @@ internal sealed class RaylibWindow(Runtime runtime, WindowHostOptions options) :
         }
 
         NativeLibraryPin.PinLoadedLibraries();
+        runtime.Rendering.RendererName = GlRendererName.Read();
+        runtime.Log.Info($"Renderer: {(runtime.Rendering.RendererName is { Length: > 0 } name ? name : "unknown")}" +
+            (runtime.Rendering.IsSoftwareRenderer ? " (draws in software)" : ""));
 
         // Escape belongs to the game (its back key); only the close button closes the window.
         SetExitKey(KeyboardKey.Null);

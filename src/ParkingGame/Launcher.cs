@@ -198,15 +198,16 @@ public static class Launcher
     /// <summary>
     /// Plays a script against the whole game headless, in this process, and returns its report: what
     /// whole-flow tests use. The first scene is <paramref name="scene"/> (a name or build index), else build index 0.
+    /// Frames last <paramref name="frameSeconds"/> each (1/60 s unless told).
     /// </summary>
     public static AutomationReport RunHeadless(AutomationScript script, string? dataDirectory = null, string? scene = null, long? frames = null,
-        double timeoutSeconds = DefaultTimeoutSeconds, GameplayContent? content = null)
+        double timeoutSeconds = DefaultTimeoutSeconds, GameplayContent? content = null, float frameSeconds = HeadlessHost.FrameLength)
     {
         using var runtime = CreateRuntime(dataDirectory, headless: true, content);
         var runner = new AutomationRunner(script, new AutomationRunnerOptions { FrameLimit = frames, TimeoutSeconds = timeoutSeconds });
         runner.Prepare(runtime);
         runtime.Scenes.LoadNow(scene ?? "0");
-        new HeadlessHost(runtime).Run(runner, frames);
+        new HeadlessHost(runtime, frameSeconds).Run(runner, frames);
         return runner.FinishReport(runtime);
     }
 

@@ -25,7 +25,10 @@ public sealed class Clock
     /// <summary>Length of one physics step in seconds (60 Hz).</summary>
     public float FixedDeltaTime { get; set; } = 1f / 60f;
 
-    /// <summary>At most this many physics steps run in one frame; the rest of a long frame is dropped.</summary>
+    /// <summary>
+    /// At most this many physics steps run in one frame. A longer frame does not drop the rest: scaled time
+    /// only moves on as far as the steps went, so the game runs slower than real time (<see cref="SecondsBehind"/>).
+    /// </summary>
     public int MaxStepsPerFrame { get; set; } = 4;
 
     /// <summary>Frames longer than this (a debugger pause, a window drag) count as this long.</summary>
@@ -43,6 +46,9 @@ public sealed class Clock
 
     /// <summary>Scaled time at the last physics step.</summary>
     public float FixedTime => (float)_fixedTime;
+
+    /// <summary>Scaled seconds the game has fallen behind real time because frames came too slowly for the step limit.</summary>
+    public double SecondsBehind { get; private set; }
 
     public long FrameCount { get; private set; }
 
@@ -63,4 +69,12 @@ public sealed class Clock
     }
 
     internal void AdvanceFixedTime(float step) => _fixedTime += step;
+
+    /// <summary>Takes back scaled time the physics steps could not cover in this frame.</summary>
+    internal void FallBehind(float seconds)
+    {
+        _frameDelta -= seconds;
+        _time -= seconds;
+        SecondsBehind += seconds;
+    }
 }

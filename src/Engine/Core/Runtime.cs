@@ -160,6 +160,11 @@ public sealed class Runtime : IDisposable
             }
         }
 
+        if (Graph.LoadTiming.FrameEnded() is { } loadTime)
+        {
+            Log.Info(loadTime);
+        }
+
         Graph.DestroyMarked();
         Graph.LoadPendingScene();
         Prefs.FlushIfDue(Clock.UnscaledTime);
@@ -174,13 +179,20 @@ public sealed class Runtime : IDisposable
         {
             if (steps == Clock.MaxStepsPerFrame)
             {
-                // Too far behind: drop the backlog rather than spiral.
-                _accumulator %= step;
+                // Too far behind to catch up without a spiral: the game runs slower than real time
+                // instead, so scaled time, delayed calls and waits stay in step with the physics.
+                var behind = _accumulator - (_accumulator % step);
+                _accumulator -= behind;
+                Clock.FallBehind(behind);
                 break;
             }
 
             _accumulator -= step;
             steps++;
+
+            // Each step sees moving bodies where a frame at exactly this step would have left them,
+            // so what the step code reads of their transforms does not depend on the frame rate.
+            Physics.Interpolate(0f);
             Clock.InPhysicsStep = true;
             Lifecycle.RunPhysicsStepHooks();
             try

@@ -17,6 +17,7 @@ internal sealed class SceneGraph
     private readonly List<SceneObject> _unborn = [];
     private readonly Stack<List<SceneObject>> _listPool = new();
     private int _buildDepth;
+    private SceneRegistry.Entry? _pendingSceneLoad;
 
     public SceneGraph(Runtime runtime, LifecycleDispatcher lifecycle, Log log)
     {
@@ -32,13 +33,28 @@ internal sealed class SceneGraph
     public Scene KeptScene { get; }
 
     /// <summary>The scene asked for this frame; it loads after the frame's destruction.</summary>
-    public SceneRegistry.Entry? PendingSceneLoad { get; set; }
+    public SceneRegistry.Entry? PendingSceneLoad
+    {
+        get => _pendingSceneLoad;
+        set
+        {
+            _pendingSceneLoad = value;
+            if (value is not null)
+            {
+                LoadTiming.Requested();
+            }
+        }
+    }
+
+    /// <summary>How long the last scene load took, from the request to its first frame.</summary>
+    public SceneLoadTiming LoadTiming { get; } = new();
 
     // ------------------------------------------------------------------ scenes
 
     /// <summary>Destroys the active scene's objects and builds the entry's scene in their place.</summary>
     public void LoadScene(SceneRegistry.Entry entry)
     {
+        LoadTiming.BuildStarted(entry.Name);
         for (var i = ActiveScene.RootCount - 1; i >= 0; i--)
         {
             DestroyNow(ActiveScene.GetRoot(i));
@@ -59,6 +75,7 @@ internal sealed class SceneGraph
             EndBuild();
         }
 
+        LoadTiming.BuildEnded();
         _log.Info($"Scene '{entry.Name}' loaded.");
     }
 

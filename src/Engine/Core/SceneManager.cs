@@ -15,6 +15,9 @@ public sealed class SceneManager
 
     public Scene ActiveScene => _runtime.ActiveScene;
 
+    /// <summary>How long the last load took to its first frame (also written to the log at each load).</summary>
+    public SceneLoadTiming LastLoad => _runtime.Graph.LoadTiming;
+
     /// <summary>Name of the scene that will load at the end of this frame, if any.</summary>
     public string? PendingLoad => _runtime.Graph.PendingSceneLoad?.Name;
 

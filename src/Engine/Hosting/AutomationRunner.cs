@@ -316,6 +316,9 @@ public sealed class AutomationRunner : IFrameDriver
                 runtime.Services.Get<IScreenCapture>()!.RequestScreenshot(ResolveOutputPath(step.Target));
                 _phase = 1;
                 break;
+            case ScriptStepKind.Load when _phase == 0:
+                LoadScene(runtime, step);
+                break;
         }
     }
 
@@ -347,6 +350,8 @@ public sealed class AutomationRunner : IFrameDriver
                 return _trackPlayer is null || !_trackPlayer.IsPlaying || DriveCannotFinish(runtime, step);
             case ScriptStepKind.Screenshot:
                 return ScreenshotDone(runtime, step);
+            case ScriptStepKind.Load:
+                return SceneLoaded(runtime, step);
             case ScriptStepKind.Until:
                 if (Holds(runtime, step.Expectation!))
                 {
@@ -364,6 +369,52 @@ public sealed class AutomationRunner : IFrameDriver
             default:
                 return true;
         }
+    }
+
+    // The preferences go in first, so the scene's objects read them as they are built.
+    private void LoadScene(Runtime runtime, ScriptStep step)
+    {
+        foreach (var (key, value) in step.Prefs)
+        {
+            if (value is not { } set)
+            {
+                runtime.Prefs.DeleteKey(key);
+            }
+            else if (set.IsFloat)
+            {
+                runtime.Prefs.SetFloat(key, set.Float);
+            }
+            else
+            {
+                runtime.Prefs.SetInt(key, set.Int);
+            }
+        }
+
+        if (!runtime.Scenes.Registry.TryGet(step.Target, out _))
+        {
+            Fail(step, $"there is no scene \"{step.Target}\"");
+            return;
+        }
+
+        runtime.Scenes.Load(step.Target);
+        _phase = 1;
+    }
+
+    // Done once the new scene has run a whole frame, so its objects have started before the next step.
+    private bool SceneLoaded(Runtime runtime, ScriptStep step)
+    {
+        if (_phase == 0)
+        {
+            return true;
+        }
+
+        if (_phase == 1 && runtime.Scenes.PendingLoad is null && runtime.ActiveScene.Name == step.Target)
+        {
+            _phase = 2;
+            return false;
+        }
+
+        return _phase == 2;
     }
 
     private void PointerStep(ScriptStep step)

@@ -3,8 +3,8 @@ using Engine.Core;
 namespace Engine.Hosting;
 
 /// <summary>
-/// Runs the game without a window, GPU or audio device: the one <see cref="HostLoop"/> with fixed frames of
-/// 1/60 s, input only from a driver and no drawing. Used by the executable's --headless mode and by tests.
+/// Runs the game without a window, GPU or audio device: the one <see cref="HostLoop"/> with fixed frames
+/// (1/60 s unless told), input only from a driver and no drawing. Used by the executable's --headless mode and by tests.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -12,7 +12,9 @@ public sealed class HeadlessHost
 
     private readonly HostLoop _loop;
 
-    public HeadlessHost(Runtime runtime) => _loop = new HostLoop(runtime, new HostParts { Clock = new FixedFrameClock(FrameLength) });
+    /// <param name="frameSeconds">Each frame's length; a longer one plays the game as a slow machine would.</param>
+    public HeadlessHost(Runtime runtime, float frameSeconds = FrameLength) =>
+        _loop = new HostLoop(runtime, new HostParts { Clock = new FixedFrameClock(frameSeconds) });
 
     /// <summary>
     /// Runs frames until the driver is finished, <paramref name="maxFrames"/> frames have run in all, or the

@@ -30,6 +30,7 @@ public static class ScriptParser
         ("screenshot", ScriptStepKind.Screenshot),
         ("expect", ScriptStepKind.Expect),
         ("until", ScriptStepKind.Until),
+        ("load", ScriptStepKind.Load),
     ];
 
     private static readonly string StepFieldList = string.Join(", ", StepFields.Select(f => f.Field));
@@ -246,6 +247,11 @@ public static class ScriptParser
             },
             ScriptStepKind.Key or ScriptStepKind.KeyDown or ScriptStepKind.KeyUp => new(index, kind) { Key = reader.KeyName(kindField, value) },
             ScriptStepKind.Expect => new(index, kind) { Expectation = reader.Expectation(value) },
+            ScriptStepKind.Load => new(index, kind)
+            {
+                Target = reader.NonEmptyString(kindField, value),
+                Prefs = reader.Optional("prefs") is { } prefs ? ParsePrefs(prefs, $"step {index} (load): prefs", allowNull: true) : [],
+            },
             _ => new(index, kind)
             {
                 Expectation = reader.Expectation(value),

@@ -22,7 +22,7 @@ public sealed class ScriptStep
 
     public int FrameCount { get; init; }
 
-    /// <summary>UI object name (press, hold, down, up) or file path (drive, screenshot).</summary>
+    /// <summary>UI object name (press, hold, down, up), file path (drive, screenshot) or scene name (load).</summary>
     public string Target { get; init; } = "";
 
     public ScriptPointerAction PointerAction { get; init; }
@@ -35,6 +35,9 @@ public sealed class ScriptStep
     public Key Key { get; init; }
 
     public Expectation? Expectation { get; init; }
+
+    /// <summary>Preferences a load step writes before the scene loads; a null value deletes the key.</summary>
+    public IReadOnlyList<KeyValuePair<string, Storage.PreferenceValue?>> Prefs { get; init; } = [];
 
     /// <summary>The step's field name as written in scripts ("keyDown", "until", ...).</summary>
     public string FieldName => ScriptParser.FieldName(Kind);

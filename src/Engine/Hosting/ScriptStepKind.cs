@@ -17,4 +17,5 @@ public enum ScriptStepKind
     Screenshot,
     Expect,
     Until,
+    Load,
 }

@@ -38,6 +38,12 @@ public sealed class RenderWorld
     /// </summary>
     public bool InvertCulling { get; set; }
 
+    /// <summary>The graphics driver's name for its renderer, as the backend read it when the window opened; empty when unknown (headless).</summary>
+    public string RendererName { get; set; } = "";
+
+    /// <summary>The renderer draws on the CPU, where every quality step costs frame time.</summary>
+    public bool IsSoftwareRenderer => SoftwareRenderers.IsSoftware(RendererName);
+
     /// <summary>Draw calls the backend issued in the last drawn frame (shadow passes included).</summary>
     public int DrawCallsLastFrame { get; set; }
 

@@ -13,6 +13,8 @@ public sealed class UiSystem
     private readonly Runtime _runtime;
     private readonly List<Canvas> _canvases = [];
     private readonly PointerDispatcher _pointers;
+    private Selectable? _hovered;
+    private long _hoveredFrame = -1;
     private IFontMetrics _fontMetrics = ApproximateFontMetrics.Instance;
 
     internal UiSystem(Runtime runtime)
@@ -37,18 +39,41 @@ public sealed class UiSystem
     public float DragThreshold { get; set; } = 10f;
 
     /// <summary>The control under the mouse, for the hover look.</summary>
-    public Selectable? Hovered { get; private set; }
+    /// <remarks>
+    /// Worked out on the first read in a frame, so a frame nobody draws (headless, most of a test) never
+    /// pays for the hit test; the drawing's reads share one.
+    /// </remarks>
+    public Selectable? Hovered
+    {
+        get
+        {
+            var frame = _runtime.Clock.FrameCount;
+            if (_hoveredFrame != frame)
+            {
+                _hoveredFrame = frame;
+                UpdateLayout();
+                _hovered = FindSelectable(HitTest(_runtime.Input.MousePosition));
+            }
+
+            return _hovered;
+        }
+    }
 
     /// <summary>Hit-tests this frame's pointers and sends the UI's pointer events; runs before every OnFrame.</summary>
+    /// <remarks>With no pointer down, held or lifted and no wheel turn there is nothing to send, and no layout to do for it.</remarks>
     internal void DispatchPointerEvents()
     {
-        UpdateLayout();
         var input = _runtime.Input;
-        Hovered = FindSelectable(HitTest(input.MousePosition));
+        if (input.PointerCount == 0 && input.MouseWheel == 0f && !_pointers.IsTracking)
+        {
+            return;
+        }
+
+        UpdateLayout();
         _pointers.Dispatch(input);
     }
 
-    /// <summary>Applies grid layouts and safe areas; runs before events and again before drawing.</summary>
+    /// <summary>Applies grid layouts and safe areas; runs before events, before finding objects on screen and again before drawing.</summary>
     public void UpdateLayout()
     {
         for (var i = 0; i < _canvases.Count; i++)
@@ -69,6 +94,7 @@ public sealed class UiSystem
     /// </summary>
     public bool TryFindOnScreen(string name, out Rect screenRect)
     {
+        UpdateLayout();
         var screen = new Rect(0f, 0f, _runtime.Screen.Width, _runtime.Screen.Height);
         for (var i = 0; i < _canvases.Count; i++)
         {
@@ -103,6 +129,7 @@ public sealed class UiSystem
     /// <summary>Every active UI object on screen, in drawing order.</summary>
     public void ListActiveElements(List<UiElementInfo> into)
     {
+        UpdateLayout();
         var screen = new Rect(0f, 0f, _runtime.Screen.Width, _runtime.Screen.Height);
         for (var i = 0; i < _canvases.Count; i++)
         {

@@ -27,9 +27,10 @@ public sealed partial class MainMenu
 
         if (!Prefs.HasKey(PreferenceKeys.Graphics))
         {
-            ShowGraphics(3);
-            Prefs.SetInt(PreferenceKeys.Graphics, 3);
-            Runtime.Rendering.SetQualityLevel(3, applyExpensiveChanges: true);
+            var firstLevel = Settings.FirstRunGraphics.Choose(Runtime);
+            ShowGraphics(firstLevel);
+            Prefs.SetInt(PreferenceKeys.Graphics, firstLevel);
+            Runtime.Rendering.SetQualityLevel(firstLevel, applyExpensiveChanges: true);
         }
         else if (Prefs.GetInt(PreferenceKeys.Graphics) is var level and >= 1 and <= 3)
         {

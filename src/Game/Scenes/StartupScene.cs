@@ -50,6 +50,7 @@ public static class StartupScene
 
         var switcher = scene.CreateObject("SceneSwitch").AddComponent(new SceneSwitch_GP { time = LoadingSeconds });
         switcher.SceneObject.AddComponent(new StartupProgress { sceneSwitch = switcher, fill = fill });
+        switcher.SceneObject.AddComponent<GameplayWarmUp>();
     }
 
     /// <summary>Painted bay lines behind the title, like a car park seen from above.</summary>

@@ -29,6 +29,8 @@ public sealed class ClockTests : IDisposable
     [InlineData(1f, -1f, 0f)]
     public void A_frame_advances_scaled_time_by_its_length_times_the_scale_capped_at_a_third_of_a_second(float scale, float frame, float expected)
     {
+        // Room for every step of the longest frame, so only the cap on a frame's length shows here.
+        _runtime.Clock.MaxStepsPerFrame = 30;
         _runtime.Clock.TimeScale = scale;
 
         _runtime.RunFrame(frame);

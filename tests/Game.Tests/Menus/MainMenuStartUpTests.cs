@@ -50,6 +50,29 @@ public sealed class MainMenuStartUpTests : IDisposable
         Assert.Equal(7, _run.Pref("Sound"));
     }
 
+    // On a renderer that draws on the CPU the high level costs twice the frame time, so a first run starts low
+    // and says why; a level the player already chose stays whatever the renderer.
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.7, 256 bits)", null, 1, true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", null, 3, false)]
+    [InlineData("", null, 3, false)]
+    [InlineData("softpipe", 3, 3, false)]
+    public void A_first_run_starts_at_low_graphics_on_a_software_renderer(string renderer, int? stored, int expected, bool explained)
+    {
+        _run.Runtime.Rendering.RendererName = renderer;
+        if (stored is { } level)
+        {
+            _run.With(("Graphics", level));
+        }
+
+        _run.Open();
+
+        Assert.Equal(expected, _run.Pref("Graphics"));
+        Assert.Equal(expected, _run.Runtime.Rendering.QualityLevel);
+        Assert.Equal(expected == 1, Marker(_run.Menu.low_btn));
+        Assert.Equal(explained, _run.Runtime.Log.Contains("draws in software"));
+    }
+
     [Theory]
     [InlineData(0, "000")]
     [InlineData(5, "005")]

@@ -61,7 +61,7 @@ public sealed class TrackReplayTests
                {"expect": {"prefs": {"LevelsUnlocked": {{{level + 1}}}}, "events": ["level_start", "level_finish"]}}
              ]}
             """);
-        var report = Launcher.RunHeadless(script, scene: "GamePlay", frames: 60 * 240);
+        var report = Launcher.RunHeadless(script, scene: "GamePlay", frames: 60 * 240, content: ShippedLevels.Played);
         Assert.True(report.Ok, string.Join("\n", report.Failures));
         Assert.True(GamePlay.isWin);
 
@@ -70,6 +70,32 @@ public sealed class TrackReplayTests
         Assert.True(par is not null, $"level {level} has no par");
         var best = report.Prefs[LevelRecords.TimeKey(level)].Float;
         Assert.True(best <= par, $"level {level}: the solution took {best} s, over its par of {par} s");
+    }
+
+    // The README's one-command run of the whole game: every level loaded by a step of one script, in one process.
+    [Fact]
+    public void The_all_levels_script_wins_every_level_one_after_another_in_one_run()
+    {
+        var script = ScriptParser.ParseFile(AllLevelsScript());
+        var report = Launcher.RunHeadless(script, scene: "Menu", content: ShippedLevels.Played);
+
+        Assert.True(report.Ok, string.Join("\n", report.Failures));
+        Assert.Equal(ShippedLevels.Numbers.Count, report.Events.Count(e => e.Name == "level_finish"));
+        Assert.Equal(ShippedLevels.Numbers.Count + 1, report.Prefs["LevelsUnlocked"].Int);
+    }
+
+    private static string AllLevelsScript()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var path = Path.Combine(folder.FullName, "bench", "scripts", "all-levels.json");
+            if (File.Exists(path))
+            {
+                return path;
+            }
+        }
+
+        throw new FileNotFoundException("bench/scripts/all-levels.json was not found above the tests' folder.");
     }
 
     [Fact]

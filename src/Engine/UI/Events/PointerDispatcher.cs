@@ -24,6 +24,23 @@ internal sealed class PointerDispatcher
         }
     }
 
+    /// <summary>True while any pointer is tracked from its press to its release.</summary>
+    public bool IsTracking
+    {
+        get
+        {
+            foreach (var track in _tracks)
+            {
+                if (track.InUse)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public void Dispatch(InputState input)
     {
         for (var i = 0; i < input.PointerCount; i++)
