@@ -50,6 +50,12 @@ public static class PreferenceKeys
     /// <summary>Prefix of level N's best time in seconds of level time (float); absent means never won.</summary>
     public const string BestTimePrefix = "BestTime";
 
+    /// <summary>Parking sensors: 1 on, 0 off (integer); absent means on.</summary>
+    public const string ParkingSensors = "ParkingSensors";
+
+    /// <summary>Reversing guide lines in the rear view: 1 on, 0 off (integer); absent means on.</summary>
+    public const string GuideLines = "GuideLines";
+
     /// <summary>Prefix of the owned flag of vehicle i.</summary>
     public const string VehiclePrefix = "Vehicle";
 
