@@ -6,6 +6,7 @@ using Engine.UI.Events;
 using Game.Controls;
 using Game.Gameplay;
 using Game.Ui;
+using Game.Vehicle.Sensors;
 
 namespace Game.Scenes;
 
@@ -63,6 +64,8 @@ internal static class GameplayHudBuilder
         helpFace.CornerRadius = 45f;
         b.Label("Hint", help, "Drag the view to look around", GameTheme.SmallSize, GamePalette.TextMuted, bold: true)
             .RectTransform!.Stretch(24f, 0f, 24f, 0f);
+
+        SensorBarsBuilder.Build(b, panel, Margin);
 
         return new GameplayHud
         {
