@@ -10,7 +10,7 @@ namespace Game.Vehicle.Sensors;
 
 /// <summary>
 /// While the car is in reverse, draws on the ground behind it the two lines its rear wheels will follow at
-/// the current steering, from the rear bumper for <see cref="Length"/> metres. The lines are one mesh in
+/// the current steering, from the rear bumper on for <see cref="Length"/> metres of the car's backing. The lines are one mesh in
 /// the car's frame, refilled in place (no new arrays) only when the steering or the ground height moved.
 /// The object this sits on must be a child of the car at its origin.
 /// </summary>
@@ -123,9 +123,10 @@ public sealed class GuideLines : Component
         for (var line = 0; line < 2; line++)
         {
             var lateral = line == 0 ? -_halfTrack : _halfTrack;
+            var fromBumper = ReversePath.BackToDepth(curvature, _bumperBehindAxle, lateral);
             for (var i = 0; i < SectionCount; i++)
             {
-                var back = _bumperBehindAxle + (Length * i / Segments);
+                var back = fromBumper + (Length * i / Segments);
                 var p = ReversePath.PointBehind(curvature, back, lateral, out var right);
                 var half = right * (LineWidth / 2f);
                 _vertices[v++] = new Vector3(_rearAxle.X + p.X + half.X, height, _rearAxle.Z + p.Y + half.Y);

@@ -15,6 +15,24 @@ public static class ReversePath
         wheelbase > 0f ? MathF.Tan(steerDegrees * (MathF.PI / 180f)) / wheelbase : 0f;
 
     /// <summary>
+    /// How far the rear axle's middle backs before the point <paramref name="lateral"/> metres right of it
+    /// is <paramref name="distance"/> metres behind where the axle stands now: where that point's track
+    /// crosses a line across the car, such as its rear bumper. A track that never gets that far back (a
+    /// point beyond the turning centre) gives the straight-line answer.
+    /// </summary>
+    public static float BackToDepth(float curvature, float distance, float lateral)
+    {
+        var reach = 1f - (lateral * curvature);
+        if (MathF.Abs(distance * curvature) < 1e-5f || reach <= 0f)
+        {
+            return distance;
+        }
+
+        var sine = distance * curvature / reach;
+        return MathF.Abs(sine) > 1f ? distance : MathF.Asin(sine) / curvature;
+    }
+
+    /// <summary>
     /// Where the point <paramref name="lateral"/> metres right of the rear axle's middle is once the car
     /// has backed <paramref name="back"/> metres, and the car's right there (x, z).
     /// </summary>
