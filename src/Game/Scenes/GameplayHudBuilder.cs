@@ -65,7 +65,8 @@ internal static class GameplayHudBuilder
         b.Label("Hint", help, "Drag the view to look around", GameTheme.SmallSize, GamePalette.TextMuted, bold: true)
             .RectTransform!.Stretch(24f, 0f, 24f, 0f);
 
-        SensorBarsBuilder.Build(b, panel, Margin);
+        // Under the level pill and the help line.
+        SensorBarsBuilder.Build(b, panel, fromTop: 290f);
 
         return new GameplayHud
         {

@@ -25,6 +25,10 @@ public sealed class SensorBars : Component
     /// <summary>The readout's frame, shown while either row is.</summary>
     public SceneObject Frame = null!;
 
+    /// <summary>Height of one row with the space under it, and the frame's margin around the rows, canvas units.</summary>
+    public float RowPitch = 44f;
+    public float FramePadding = 12f;
+
     public SceneObject FrontRow = null!;
     public SceneObject RearRow = null!;
     public Image[] FrontSegments = [];
@@ -33,6 +37,7 @@ public sealed class SensorBars : Component
     /// <summary>The sensors to show; when unset, those of the level's player car.</summary>
     public ParkingSensors? Sensors;
 
+    private int _arranged = -1;
     private SceneObject? _car;
     private ParkingSensors? _playerSensors;
 
@@ -61,8 +66,28 @@ public sealed class SensorBars : Component
         var sensors = FindSensors();
         var front = sensors?.FrontDistance ?? float.PositiveInfinity;
         var rear = sensors?.RearDistance ?? float.PositiveInfinity;
-        var anyNear = Show(FrontRow, FrontSegments, front) | Show(RearRow, RearSegments, rear);
-        SetActive(Frame, anyNear);
+        var frontShown = Show(FrontRow, FrontSegments, front);
+        var rearShown = Show(RearRow, RearSegments, rear);
+        Arrange(frontShown, rearShown);
+        SetActive(Frame, frontShown || rearShown);
+    }
+
+    /// <summary>The frame fits the rows shown: both stacked, front on top, or one alone in the middle.</summary>
+    private void Arrange(bool front, bool rear)
+    {
+        var shape = (front ? 1 : 0) | (rear ? 2 : 0);
+        if (shape == _arranged || shape == 0)
+        {
+            return;
+        }
+
+        _arranged = shape;
+        var both = shape == 3;
+        var frame = Frame.GetComponent<RectTransform>()!;
+        frame.SizeDelta = frame.SizeDelta with { Y = (2f * FramePadding) + (RowPitch * (both ? 2f : 1f)) };
+        var offset = both ? RowPitch / 2f : 0f;
+        FrontRow.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, offset);
+        RearRow.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -offset);
     }
 
     /// <summary>The player's car's sensors, looked up again only when the car changed (a restart, a revive).</summary>

@@ -6,26 +6,31 @@ using Game.Ui;
 
 namespace Game.Vehicle.Sensors;
 
-/// <summary>Builds the HUD's parking-sensor readout at the bottom middle of the screen, between the steering and the pedals of either hand layout.</summary>
+/// <summary>
+/// Builds the HUD's parking-sensor readout, in the top middle of the screen: the car fills the bottom
+/// middle in the chase view and the controls of either hand layout fill the bottom corners.
+/// </summary>
 public static class SensorBarsBuilder
 {
     public static readonly Vector2 Size = new(400f, 112f);
 
+    private const float Padding = 12f;
+    private const float RowHeight = (112f - (2f * Padding)) / 2f;
     private const float LabelWidth = 120f;
     private const float SegmentGap = 6f;
 
-    public static SensorBars Build(UiBuilder b, SceneObject parent, float bottomMargin)
+    public static SensorBars Build(UiBuilder b, SceneObject parent, float fromTop)
     {
         // The holder stays active so the readout keeps watching while its frame is hidden.
         var holder = b.Group("SensorBars", parent);
         var frame = b.Panel("SensorFrame", holder, Size);
-        UiBuilder.Place(frame, new Vector2(0.5f, 0f), Size, new Vector2(0f, bottomMargin));
+        UiBuilder.Place(frame, new Vector2(0.5f, 1f), Size, new Vector2(0f, -fromTop));
         var face = frame.GetComponent<Image>()!;
         face.Color = GamePalette.PanelInset;
         face.CornerRadius = 24f;
         face.PointerTarget = false;
-        var front = Row(b, frame, "FrontSensor", "FRONT", top: true, out var frontSegments);
-        var rear = Row(b, frame, "RearSensor", "REAR", top: false, out var rearSegments);
+        var front = Row(b, frame, "FrontSensor", "FRONT", out var frontSegments);
+        var rear = Row(b, frame, "RearSensor", "REAR", out var rearSegments);
         frame.SetActive(false);
         return holder.AddComponent(new SensorBars
         {
@@ -34,19 +39,22 @@ public static class SensorBarsBuilder
             RearRow = rear,
             FrontSegments = frontSegments,
             RearSegments = rearSegments,
+            RowPitch = RowHeight,
+            FramePadding = Padding,
         });
     }
 
-    private static SceneObject Row(UiBuilder b, SceneObject frame, string name, string label, bool top, out Image[] segments)
+    /// <summary>A row held at the frame's middle; the readout moves it up or down as the other row shows or hides.</summary>
+    private static SceneObject Row(UiBuilder b, SceneObject frame, string name, string label, out Image[] segments)
     {
-        var rowHeight = (Size.Y - 24f) / 2f;
+        const float rowHeight = RowHeight;
         var row = b.Group(name, frame);
         var rect = row.GetComponent<RectTransform>()!;
-        rect.Place(new Vector2(0.5f, top ? 1f : 0f), new Vector2(Size.X - 24f, rowHeight), new Vector2(0f, top ? -12f : 12f));
+        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(Size.X - (2f * Padding), rowHeight), Vector2.Zero);
         var text = b.Label("Label", row, label, GameTheme.SmallSize, GamePalette.TextMuted, bold: true, TextAlignment.Left);
         text.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(LabelWidth, rowHeight), new Vector2(8f, 0f));
         segments = new Image[SensorBars.SegmentCount];
-        var barsWidth = Size.X - 24f - LabelWidth - 8f;
+        var barsWidth = Size.X - (2f * Padding) - LabelWidth - 8f;
         var width = (barsWidth - ((segments.Length - 1) * SegmentGap)) / segments.Length;
         for (var i = 0; i < segments.Length; i++)
         {
