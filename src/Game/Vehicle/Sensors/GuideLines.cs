@@ -53,7 +53,7 @@ public sealed class GuideLines : Component
     private float _drawnGround = float.NaN;
 
     /// <summary>The lines are being drawn this frame.</summary>
-    public bool Shown => _renderer is { Material: not null };
+    public bool Shown => _renderer is { Enabled: true };
 
     /// <summary>The lines' mesh, in the car's frame.</summary>
     public Mesh Mesh { get; } = new("GuideLines");
@@ -62,7 +62,8 @@ public sealed class GuideLines : Component
     {
         _renderer = SceneObject.GetComponent<MeshRenderer>() ?? SceneObject.AddComponent(new MeshRenderer());
         _renderer.Mesh = Mesh;
-        _renderer.Material = null;
+        _renderer.Material = Paint;
+        _renderer.Enabled = false;
         _renderer.CastShadows = false;
         _renderer.ReceiveShadows = false;
         FillTriangles();
@@ -87,7 +88,7 @@ public sealed class GuideLines : Component
     protected override void OnAfterFrame()
     {
         var show = WantShown();
-        _renderer.Material = show ? Paint : null;
+        _renderer.Enabled = show;
         if (!show)
         {
             return;
