@@ -53,6 +53,12 @@ public static class PreferenceKeys
     /// <summary>The arrow to the finish bay (integer): 1 in every level, 0 in none; absent, levels 1 to 5 only.</summary>
     public const string BayArrow = "BayArrow";
 
+    /// <summary>Parking sensors: 1 on, 0 off (integer); absent means on.</summary>
+    public const string ParkingSensors = "ParkingSensors";
+
+    /// <summary>Reversing guide lines in the rear view: 1 on, 0 off (integer); absent means on.</summary>
+    public const string GuideLines = "GuideLines";
+
     /// <summary>Prefix of the owned flag of vehicle i.</summary>
     public const string VehiclePrefix = "Vehicle";
 

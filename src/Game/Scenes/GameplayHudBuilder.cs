@@ -7,6 +7,7 @@ using Game.Controls;
 using Game.Gameplay;
 using Game.LevelStart;
 using Game.Ui;
+using Game.Vehicle.Sensors;
 
 namespace Game.Scenes;
 
@@ -67,6 +68,9 @@ internal static class GameplayHudBuilder
             .RectTransform!.Stretch(24f, 0f, 24f, 0f);
         help.AddComponent<HelpHint>();
         LevelStartHudBuilder.Build(b, panel);
+
+        // Under the level pill and the help line.
+        SensorBarsBuilder.Build(b, panel, fromTop: 290f);
 
         return new GameplayHud
         {

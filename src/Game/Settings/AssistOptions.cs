@@ -11,10 +11,18 @@ public static class AssistOptions
     /// <summary>Holding the brake at a standstill engages reverse, holding the accelerator engages forward again.</summary>
     public static AssistOption AutomaticReverse { get; } = new(PreferenceKeys.AutomaticReverse, "assist_auto_reverse", "Automatic reverse", DefaultOn: true);
 
+    /// <summary>Beeps and HUD bars when a barrier or parked car is near the front or back.</summary>
+    public static AssistOption ParkingSensors { get; } = new(PreferenceKeys.ParkingSensors, "assist_parking_sensors", "Parking sensors", DefaultOn: true);
+
+    /// <summary>The rear wheels' path at the current steering, drawn on the ground while reversing.</summary>
+    public static AssistOption GuideLines { get; } = new(PreferenceKeys.GuideLines, "assist_guide_lines", "Guide lines", DefaultOn: true);
+
     // Declared after the entries: statics start in the order they are written.
     public static IReadOnlyList<AssistOption> All { get; } =
     [
         AutomaticReverse,
+        ParkingSensors,
+        GuideLines,
         LevelStart.BayArrowSetting.Option,
     ];
 }

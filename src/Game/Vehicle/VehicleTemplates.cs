@@ -7,6 +7,7 @@ using Game.Content;
 using Game.Content.Art;
 using Game.Content.Sounds;
 using Game.Gameplay;
+using Game.Vehicle.Sensors;
 using Game.VehiclePackage;
 
 namespace Game.Vehicle;
@@ -69,12 +70,13 @@ public static class VehicleTemplates
         var underside = bodyPart.Offset!.Value.Y - (bodyPart.Size!.Value.Y / 2f);
         var colliderObject = runtime.CreateObject("Body_Collider", root);
         colliderObject.Transform.LocalPosition = new Vector3(0f, (underside + size.Y) / 2f, 0f);
-        colliderObject.AddComponent(new BoxCollider { Size = new Vector3(size.X, size.Y - underside, size.Z) });
+        var bodyBox = colliderObject.AddComponent(new BoxCollider { Size = new Vector3(size.X, size.Y - underside, size.Z) });
 
         var model = VehicleModelBuilder.Build(root, vehicle, paint);
         var colliders = AddWheelColliders(runtime, root, vehicle);
 
         root.AddComponent(new AudioSource { Clip = GameSounds.Shared.EngineLoop, Loop = true, Volume = 0f });
+        ParkingAids.Fit(root, bodyBox, colliders);
         if (vehicle.Kind == VehicleKind.Package)
         {
             // The vehicle package drives it; the crash add-on gives it the game's rules.

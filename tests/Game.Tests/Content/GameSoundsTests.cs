@@ -9,7 +9,7 @@ public class GameSoundsTests
 
     public static TheoryData<string> AllClips => new(Sounds.All.Select(c => c.Name));
 
-    private static readonly string[] LoopNames = ["engine_loop", "menu_music", "gameplay_music"];
+    private static readonly string[] LoopNames = ["engine_loop", "sensor_tone", "menu_music", "gameplay_music"];
 
     public static TheoryData<string> Loops => new(LoopNames);
 
@@ -77,6 +77,8 @@ public class GameSoundsTests
         { "victory", 1.5f, 3f },
         { "fail", 1f, 2.5f },
         { "engine_loop", 1f, 4f },
+        { "sensor_beep", 0.05f, 0.12f },
+        { "sensor_tone", 0.2f, 1f },
         { "menu_music", 16f, 30f },
         { "gameplay_music", 16f, 30f },
     };

@@ -19,6 +19,8 @@ public sealed class GameSounds
     private readonly Lazy<AudioClip> _error = Make("error", UiSounds.Error);
     private readonly Lazy<AudioClip> _purchase = Make("purchase", UiSounds.Purchase);
     private readonly Lazy<AudioClip> _levelSelect = Make("level_select", UiSounds.LevelSelect);
+    private readonly Lazy<AudioClip> _sensorBeep = Make("sensor_beep", SensorSounds.Beep);
+    private readonly Lazy<AudioClip> _sensorTone = Make("sensor_tone", SensorSounds.Tone);
     private readonly Lazy<AudioClip> _menuMusic = Make(MusicTheme.Menu.Name, () => MusicSynth.Render(MusicTheme.Menu));
     private readonly Lazy<AudioClip> _gameplayMusic = Make(MusicTheme.Gameplay.Name, () => MusicSynth.Render(MusicTheme.Gameplay));
 
@@ -52,6 +54,12 @@ public sealed class GameSounds
     /// <summary>Level chosen in the menu.</summary>
     public AudioClip LevelSelect => _levelSelect.Value;
 
+    /// <summary>One parking-sensor beep.</summary>
+    public AudioClip SensorBeep => _sensorBeep.Value;
+
+    /// <summary>The parking sensors' held tone, very close to an obstacle; loop it.</summary>
+    public AudioClip SensorTone => _sensorTone.Value;
+
     /// <summary>Menu music; loop it.</summary>
     public AudioClip MenuMusic => _menuMusic.Value;
 
@@ -60,7 +68,7 @@ public sealed class GameSounds
 
     /// <summary>Every clip, generating what was not yet made.</summary>
     public IReadOnlyList<AudioClip> All =>
-        [EngineLoop, Click, GearShift, Victory, Fail, Hit, SpikeStrip, Coin, Error, Purchase, LevelSelect, MenuMusic, GameplayMusic];
+        [EngineLoop, Click, GearShift, Victory, Fail, Hit, SpikeStrip, Coin, Error, Purchase, LevelSelect, SensorBeep, SensorTone, MenuMusic, GameplayMusic];
 
     /// <summary>Synthesises everything on a worker thread, so the first scene that needs a sound does not wait for it.</summary>
     public Task PrepareAsync() => Task.Run(() => All.Count);
