@@ -7,6 +7,7 @@ using Game.Ads;
 using Game.Content;
 using Game.Controls;
 using Game.Gameplay;
+using Game.Ghosts;
 using Game.Menus;
 using Game.Tracks;
 using Game.Ui;
@@ -41,6 +42,7 @@ public static class GameServices
         var track = new DrivingTrack(runtime.Log);
         services.Set(track);
         services.Set<ITrackPlayer>(track);
+        services.Set(new GhostRuns(InData("ghosts"), runtime.Log));
 
         // Until a driving hub picks a mode (the menu's or the level's control settings), the cars follow
         // the saved control scheme: what a headless drive of a level, with no hub, steers by.

@@ -50,6 +50,9 @@ public static class PreferenceKeys
     /// <summary>Prefix of level N's best time in seconds of level time (float); absent means never won.</summary>
     public const string BestTimePrefix = "BestTime";
 
+    /// <summary>1 shows the level's best run as a ghost car, 0 hides it (integer); absent means on.</summary>
+    public const string GhostCar = "GhostCar";
+
     /// <summary>Prefix of the owned flag of vehicle i.</summary>
     public const string VehiclePrefix = "Vehicle";
 

@@ -1,3 +1,5 @@
+using Game.Gameplay;
+
 namespace Game.Settings;
 
 /// <summary>
@@ -6,7 +8,11 @@ namespace Game.Settings;
 /// </summary>
 public static class AssistOptions
 {
+    /// <summary>The level's best run drives beside the player as a see-through car.</summary>
+    public static readonly AssistOption GhostCar = new(PreferenceKeys.GhostCar, "ghost_car", "Ghost car", DefaultOn: true);
+
     public static IReadOnlyList<AssistOption> All { get; } =
     [
+        GhostCar,
     ];
 }
