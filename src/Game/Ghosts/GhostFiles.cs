@@ -207,8 +207,15 @@ public static class GhostFiles
         for (var i = 0; i < poses.Length; i++)
         {
             var at = i * NumbersPerPose;
-            poses[i] = new GhostPose(new Vector3(numbers[at], numbers[at + 1], numbers[at + 2]),
-                Quaternion.Normalize(new Quaternion(numbers[at + 3], numbers[at + 4], numbers[at + 5], numbers[at + 6])));
+            var rotation = new Quaternion(numbers[at + 3], numbers[at + 4], numbers[at + 5], numbers[at + 6]);
+
+            // A rotation as the physics wrote it is kept to the bit; one a hand edit left a little long is made one.
+            if (MathF.Abs(rotation.LengthSquared() - 1f) > 1e-5f)
+            {
+                rotation = Quaternion.Normalize(rotation);
+            }
+
+            poses[i] = new GhostPose(new Vector3(numbers[at], numbers[at + 1], numbers[at + 2]), rotation);
         }
 
         return new GhostRun(data.Level!.Value, data.Vehicle!.Value, data.Stars!.Value, data.Seconds!.Value, data.StepsPerSecond!.Value, poses);
