@@ -43,6 +43,7 @@ public static class GameServices
         services.Set(track);
         services.Set<ITrackPlayer>(track);
         services.Set(new GhostRuns(InData("ghosts"), runtime.Log));
+        services.Set(new LevelRecords(runtime.Prefs, runtime.Log));
 
         // Until a driving hub picks a mode (the menu's or the level's control settings), the cars follow
         // the saved control scheme: what a headless drive of a level, with no hub, steers by.
