@@ -3,7 +3,7 @@ namespace Engine.Rendering;
 /// <summary>How a material's surface combines with what is already drawn behind it.</summary>
 public enum MaterialBlend
 {
-    /// <summary>Covers what is behind it and writes depth; the colour's alpha is ignored.</summary>
+    /// <summary>Drawn with the other opaque surfaces, in the world's order, writing depth: it hides what is behind it.</summary>
     Opaque,
 
     /// <summary>
