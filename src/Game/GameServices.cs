@@ -8,6 +8,7 @@ using Game.Content;
 using Game.Controls;
 using Game.Controls.Bindings;
 using Game.Gameplay;
+using Game.Ghosts;
 using Game.Hints;
 using Game.Menus;
 using Game.Tracks;
@@ -43,6 +44,7 @@ public static class GameServices
         var track = new DrivingTrack(runtime.Log);
         services.Set(track);
         services.Set<ITrackPlayer>(track);
+        services.Set(new GhostRuns(InData("ghosts"), runtime.Log));
 
         // The "Watch how" hint counts a level's failed runs across the gameplay scene's reloads.
         services.Set(new LevelAttempts());

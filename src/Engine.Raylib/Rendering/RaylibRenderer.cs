@@ -13,6 +13,10 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// Draws the runtime's render world with raylib: the shadow map of the main light, then every camera in
 /// depth order (into the screen or its render texture), then the screen painters. Needs an open window.
+/// Each camera draws the opaque surfaces first, then the alpha-blended ones far to near (see
+/// <see cref="DrawOrder"/>) with the depth test on and depth writes off, so a pane of glass never hides
+/// what stands behind it. Blended surfaces cast no shadow: a shadow map holds one depth per texel, so a
+/// half-covering surface would shadow as a solid one.
 /// </summary>
 /// <remarks>
 /// The world is left-handed and meshes wind clockwise: matrices go to raylib transposed (raylib reads
@@ -30,6 +34,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly ShadowMap _shadow = new();
     private readonly Shader _depthShader;
     private readonly List<IScreenPainter> _painters = [];
+    private readonly DrawOrder _order = new();
     private RlMaterial _depthMaterial;
     private const int ForgetAfterFrames = 600;
 
@@ -142,7 +147,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         for (var i = 0; i < world.RendererCount; i++)
         {
             var r = world.GetRenderer(i);
-            if (!r.CastShadows || !r.CanDraw || !frustum.Intersects(r.WorldBoundsCenter, r.WorldBoundsRadius))
+            if (!r.CastShadows || !r.CanDraw || r.Material!.IsBlended || !frustum.Intersects(r.WorldBoundsCenter, r.WorldBoundsRadius))
             {
                 continue;
             }
@@ -220,7 +225,17 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             Rlgl.EnableTexture(_shadow.DepthTexture);
         }
 
-        DrawRenderers(world, frustum);
+        _order.Gather(world, eye);
+        DrawRenderers(_order.Opaque, frustum);
+
+        // Blended surfaces are tested against the opaque depth but leave it as it is, so the far ones
+        // already drawn stay visible through the near ones drawn over them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        DrawRenderers(_order.Blended, frustum);
+        Rlgl.EnableDepthMask();
 
         if (shadowsOn)
         {
@@ -233,12 +248,11 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private void DrawRenderers(RenderWorld world, in Frustum frustum)
+    private void DrawRenderers(ReadOnlySpan<MeshRenderer> renderers, in Frustum frustum)
     {
-        for (var i = 0; i < world.RendererCount; i++)
+        foreach (var r in renderers)
         {
-            var r = world.GetRenderer(i);
-            if (!r.CanDraw || !frustum.Intersects(r.WorldBoundsCenter, r.WorldBoundsRadius))
+            if (!frustum.Intersects(r.WorldBoundsCenter, r.WorldBoundsRadius))
             {
                 continue;
             }

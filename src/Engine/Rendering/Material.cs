@@ -27,11 +27,17 @@ public sealed class Material
         MainTextureScale = source.MainTextureScale;
         MainTextureOffset = source.MainTextureOffset;
         EmissionColor = source.EmissionColor;
+        Blend = source.Blend;
     }
 
     public string Name { get; set; }
 
+    /// <summary>The surface's colour; with <see cref="MaterialBlend.AlphaBlended"/> its alpha is how much it covers.</summary>
     public Color Color { get; set; }
+
+    public MaterialBlend Blend { get; set; }
+
+    public bool IsBlended => Blend == MaterialBlend.AlphaBlended;
 
     /// <summary>Null draws the plain colour.</summary>
     public Texture? MainTexture { get; set; }

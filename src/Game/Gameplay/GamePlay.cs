@@ -229,6 +229,7 @@ public sealed partial class GamePlay : Component
         playerObj = Runtime.Instantiate(vehicleTemplates[vehicle], start.Position, start.Rotation);
         playerObj.Transform.SetPositionAndRotation(start.Position, start.Rotation);
         playerObj.SetActive(true);
+        Ghosts.GhostSetup.Begin(this, playerObj, level, vehicle, startStep);
         return true;
     }
 

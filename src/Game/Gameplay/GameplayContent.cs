@@ -16,6 +16,9 @@ public sealed class GameplayContent
     /// <summary>Vehicle i is element i; each root is tagged "Player".</summary>
     public IReadOnlyList<Template> VehicleTemplates { get; init; } = [];
 
+    /// <summary>Vehicle i's drawn model alone, with no body or controls (what a ghost car wears); element i, or none.</summary>
+    public IReadOnlyList<Template> VehicleLooks { get; init; } = [];
+
     /// <summary>Floor textures the controller picks one of for each level run.</summary>
     public IReadOnlyList<Texture> FloorTextures { get; init; } = [];
 

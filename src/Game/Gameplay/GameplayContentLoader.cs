@@ -36,6 +36,7 @@ public static class GameplayContentLoader
             {
                 LevelTemplates = vehicles.Vehicles!.Length == 0 ? [] : LevelTemplates.FromCatalogue(levels, vehicles, floor.Material),
                 VehicleTemplates = VehicleTemplates.FromCatalogue(vehicles),
+                VehicleLooks = VehicleTemplates.LooksFromCatalogue(vehicles),
                 FloorTextures = floor.Textures,
                 FloorMaterial = floor.Material,
                 BuildWorld = BuildWorld,

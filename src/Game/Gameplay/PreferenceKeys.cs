@@ -59,6 +59,9 @@ public static class PreferenceKeys
     /// <summary>Reversing guide lines in the rear view: 1 on, 0 off (integer); absent means on.</summary>
     public const string GuideLines = "GuideLines";
 
+    /// <summary>1 shows the level's best run as a ghost car, 0 hides it (integer); absent means on.</summary>
+    public const string GhostCar = "GhostCar";
+
     /// <summary>Prefix of the owned flag of vehicle i.</summary>
     public const string VehiclePrefix = "Vehicle";
 

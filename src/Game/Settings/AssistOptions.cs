@@ -17,6 +17,9 @@ public static class AssistOptions
     /// <summary>The rear wheels' path at the current steering, drawn on the ground while reversing.</summary>
     public static AssistOption GuideLines { get; } = new(PreferenceKeys.GuideLines, "assist_guide_lines", "Guide lines", DefaultOn: true);
 
+    /// <summary>The level's best run drives beside the player as a see-through car.</summary>
+    public static AssistOption GhostCar { get; } = new(PreferenceKeys.GhostCar, "ghost_car", "Ghost car", DefaultOn: true);
+
     // Declared after the entries: statics start in the order they are written.
     public static IReadOnlyList<AssistOption> All { get; } =
     [
@@ -24,5 +27,6 @@ public static class AssistOptions
         ParkingSensors,
         GuideLines,
         LevelStart.BayArrowSetting.Option,
+        GhostCar,
     ];
 }

@@ -20,6 +20,10 @@ public sealed class DrivingTrack : ITrackPlayer
     private readonly Log _log;
     private readonly TrackRecorder _recorder = new();
     private TrackPlayer? _player;
+
+    // The car the replay drives: the first to step after it started. A replay outlives a won level (the drive
+    // is done once the run is decided), and the car of the level started next is the player's.
+    private ITrackedCar? _driven;
     private int _firstStep;
     private bool _recording;
     private int _recordedUpTo;
@@ -57,6 +61,7 @@ public sealed class DrivingTrack : ITrackPlayer
     public void Play(TrackData track)
     {
         _player = new TrackPlayer(track);
+        _driven = null;
         _firstStep = -1;
         StepsPlayed = 0;
         IsPlaying = _player.StepCount > 0;
@@ -66,6 +71,7 @@ public sealed class DrivingTrack : ITrackPlayer
     public void StopPlaying()
     {
         _player = null;
+        _driven = null;
         IsPlaying = false;
     }
 
@@ -93,10 +99,17 @@ public sealed class DrivingTrack : ITrackPlayer
     /// <summary>Called by the car at the start of its physics step <paramref name="step"/> (0 is its first).</summary>
     internal void OnCarStep(ITrackedCar car, int step)
     {
+        if (_player is not null && _driven is not null && _driven != car)
+        {
+            StopPlaying();
+            _log.Info("Track: replay stopped; the car it drove is gone");
+        }
+
         if (_player is { } player)
         {
             if (_firstStep < 0)
             {
+                _driven = car;
                 _firstStep = step <= player.LeadingNeutralSteps ? 0 : step - player.LeadingNeutralSteps;
             }
 

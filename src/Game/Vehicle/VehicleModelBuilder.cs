@@ -20,6 +20,10 @@ public static class VehicleModelBuilder
     private static readonly Color Plate = new(0.93f, 0.91f, 0.82f);
     private static readonly Color TailLens = new(0.42f, 0.05f, 0.05f);
     private static readonly Color ReverseLens = new(0.72f, 0.72f, 0.74f);
+    private static readonly Color Upholstery = new(0.2f, 0.19f, 0.18f);
+
+    /// <summary>How much of what is behind the windows their tint covers.</summary>
+    private const float GlassCover = 0.55f;
 
     public static readonly string[] WheelNames = ["Wheel_FL", "Wheel_FR", "Wheel_RL", "Wheel_RR"];
 
@@ -102,12 +106,14 @@ public static class VehicleModelBuilder
         var runtime = parts.Runtime;
         var c = cabin.Offset!.Value;
         var s = cabin.Size!.Value;
-        var glass = Paints.Of(runtime, Color.Lerp(Paints.ToColor(cabin.Color!.Value), new Color(0.32f, 0.42f, 0.52f), 0.35f));
+        // Tinted glass: it shows the seats and the wheel inside and the other side's windows, and casts no shadow.
+        var glass = Paints.Glass(runtime, Color.Lerp(Paints.ToColor(cabin.Color!.Value), new Color(0.32f, 0.42f, 0.52f), 0.35f), GlassCover);
 
         // Raked screens: the roof is narrower and shorter than the waist and sits a little back.
         var top = new Vector2(s.X - 0.24f, s.Z * 0.6f);
         var shift = -s.Z * 0.05f;
-        parts.Add("Cabin", MeshKit.Frustum(runtime, new Vector2(s.X, s.Z), top, s.Y, shift), glass, c);
+        parts.Add("Cabin", MeshKit.Frustum(runtime, new Vector2(s.X, s.Z), top, s.Y, shift), glass, c, shadows: false);
+        AddInterior(parts, c, s);
         parts.Add("Roof", MeshKit.Frustum(runtime, top + new Vector2(0.05f, 0.06f), top - new Vector2(0.04f, 0.08f), 0.07f),
             body, new Vector3(c.X, c.Y + (s.Y / 2f) + 0.03f, c.Z + shift));
         parts.Add("Waist_Line", MeshKit.Box(runtime, new Vector3(s.X + 0.02f, 0.05f, s.Z + 0.02f)), body, new Vector3(c.X, c.Y - (s.Y / 2f) + 0.02f, c.Z));
@@ -121,6 +127,28 @@ public static class VehicleModelBuilder
         var mirrorY = c.Y - (s.Y / 2f) + 0.1f;
         parts.Add("Mirror_L", mirror, body, new Vector3(c.X - (s.X / 2f) - 0.08f, mirrorY, mirrorZ), shadows: false);
         parts.Add("Mirror_R", mirror, body, new Vector3(c.X + (s.X / 2f) + 0.08f, mirrorY, mirrorZ), shadows: false);
+    }
+
+    // What the glass shows: a dark floor, a dashboard under the screen and two front seats behind the wheel.
+    private static void AddInterior(PartMaker parts, Vector3 c, Vector3 s)
+    {
+        var runtime = parts.Runtime;
+        var floor = c.Y - (s.Y / 2f);
+        parts.Add("Cabin_Floor", MeshKit.Box(runtime, new Vector3(s.X - 0.06f, 0.02f, s.Z - 0.06f)), Paints.Of(runtime, Upholstery),
+            new Vector3(c.X, floor + 0.012f, c.Z), shadows: false);
+        parts.Add("Dashboard", MeshKit.Box(runtime, new Vector3(s.X - 0.16f, 0.16f, 0.34f)), Paints.Of(runtime, Trim),
+            new Vector3(c.X, floor + 0.08f, c.Z + (s.Z * 0.3f)), shadows: false);
+        var seat = MeshKit.Box(runtime, new Vector3(s.X * 0.32f, 0.12f, 0.46f));
+        var back = MeshKit.Box(runtime, new Vector3(s.X * 0.32f, s.Y * 0.62f, 0.1f));
+        var seatZ = c.Z - (s.Z * 0.02f);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var x = c.X + (side * s.X * 0.22f);
+            var name = side < 0 ? "L" : "R";
+            parts.Add("Seat_" + name, seat, Paints.Of(runtime, Upholstery), new Vector3(x, floor + 0.06f, seatZ), shadows: false);
+            parts.Add("Seat_Back_" + name, back, Paints.Of(runtime, Upholstery), new Vector3(x, floor + (s.Y * 0.31f), seatZ - 0.24f),
+                GameMath.Euler(-12f, 0f, 0f), shadows: false);
+        }
     }
 
     private static void AddBumper(PartMaker parts, string name, ModelPartData? bumper, bool front)

@@ -39,6 +39,21 @@ public static class VehicleTemplates
         return templates;
     }
 
+    /// <summary>The drawn model of every vehicle of the catalogue, by vehicle index: no body, no colliders, no controls, no shadow.</summary>
+    public static Template[] LooksFromCatalogue(VehicleCatalogueData catalogue)
+    {
+        var vehicles = catalogue.Vehicles!;
+        var looks = new Template[vehicles.Length];
+        for (var i = 0; i < vehicles.Length; i++)
+        {
+            var vehicle = vehicles[i]!;
+            var index = i;
+            looks[i] = new Template(vehicle.Name + " look", root => VehicleModelBuilder.Build(root, vehicle, BodyPaint.For(root.Runtime, index, vehicle), castShadows: false));
+        }
+
+        return looks;
+    }
+
     /// <summary>The template of one checked vehicle; <paramref name="index"/> picks its body paint in the runtime it is built in.</summary>
     /// <remarks>
     /// Vehicles meant for the vehicle package are built with this car controller too, until the package

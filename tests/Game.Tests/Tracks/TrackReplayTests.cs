@@ -98,6 +98,31 @@ public sealed class TrackReplayTests
         throw new FileNotFoundException("bench/scripts/all-levels.json was not found above the tests' folder.");
     }
 
+    // The drive step ends as soon as the level is won, with the track's tail still to play; the restarted
+    // level's new car must be the player's, not driven by what is left of the old replay.
+    [Fact]
+    public void A_replay_that_won_the_level_does_not_drive_the_car_of_the_restarted_level()
+    {
+        using var folder = new TempFolder();
+        var track = folder.Write("straight.json", """
+            {"level": 1, "vehicle": 0, "stepsPerSecond": 60, "segments": [{"steps": 62}, {"steps": 1200, "throttle": 1}]}
+            """).Replace("\\", "/", StringComparison.Ordinal);
+        var script = ScriptParser.Parse($$$"""
+            {"prefs": {"Level_No": 1, "LevelsUnlocked": 1, "CurrentVehicle": 0},
+             "ads": {"fill": false},
+             "steps": [
+               {"drive": "{{{track}}}"},
+               {"until": {"active": ["Winpanel"]}, "timeout": 10},
+               {"press": "Restart"},
+               {"until": {"scene": "GamePlay", "inactive": ["Winpanel"]}, "timeout": 5},
+               {"wait": 14},
+               {"expect": {"inactive": ["Winpanel"]}}
+             ]}
+            """);
+        var report = Launcher.RunHeadless(script, scene: "GamePlay", frames: 60 * 60);
+        Assert.True(report.Ok, string.Join("\n", report.Failures));
+    }
+
     [Fact]
     public void A_recorded_drive_saves_and_replays_the_same_inputs_step_for_step()
     {

@@ -16,6 +16,19 @@ public static class Paints
     /// <summary>A surface that gives off its own light (lamps, markings that glow).</summary>
     public static Material Glowing(Runtime runtime, Color color, float strength = 1f) => Get(runtime, color, color * strength);
 
+    /// <summary>A see-through surface (windows) that covers <paramref name="cover"/> of what is behind it.</summary>
+    public static Material Glass(Runtime runtime, Color color, float cover)
+    {
+        var tint = color with { A = Math.Clamp(cover, 0f, 1f) };
+        var cache = runtime.Services.GetOrAdd<PaintCache>().Glass;
+        if (!cache.TryGetValue(tint, out var material))
+        {
+            cache[tint] = material = new Material($"Glass {tint.R:0.##} {tint.G:0.##} {tint.B:0.##} {tint.A:0.##}", tint) { Blend = MaterialBlend.AlphaBlended };
+        }
+
+        return material;
+    }
+
     public static Color ToColor(RgbColor c) => Color.FromBytes(c.R, c.G, c.B);
 
     private static Material Get(Runtime runtime, Color color, Color emission)
@@ -36,5 +49,7 @@ public static class Paints
     private sealed class PaintCache
     {
         public Dictionary<(Color, Color), Material> ByColours { get; } = [];
+
+        public Dictionary<Color, Material> Glass { get; } = [];
     }
 }
