@@ -12,10 +12,17 @@ public static class GhostSetup
 
     /// <summary>
     /// Starts recording <paramref name="player"/> for level <paramref name="level"/> and, with the "Ghost car"
-    /// setting on, puts the level's best run on the course as a ghost. Returns the ghost, or null when none drives.
+    /// setting on, puts the level's best run on the course as a ghost; neither during a solution replay. Returns the
+    /// ghost, or null when none drives.
     /// </summary>
     public static GhostCar? Begin(GamePlay gameplay, SceneObject player, int level, int vehicle, long startStep)
     {
+        // A "Watch how" replay is neither the player's run to keep nor one to race against.
+        if (gameplay.IsReplay)
+        {
+            return null;
+        }
+
         var runtime = gameplay.Runtime;
         var ghosts = runtime.Services.Require<GhostRuns>();
         var content = runtime.Services.Require<GameplayContent>();
@@ -45,6 +52,7 @@ public static class GhostSetup
             return null;
         }
 
+        runtime.Log.Info(FormattableString.Invariant($"Level {level}: the ghost of its best run ({run.Stars} stars, {run.Seconds:0.0} s) drives beside the car."));
         var first = run.Poses[0];
         var ghost = runtime.Instantiate(content.VehicleLooks[run.Vehicle], first.Position, first.Rotation);
         ghost.Name = GhostName;

@@ -53,4 +53,35 @@ public sealed class WatchHowScriptTests
         Assert.Equal(3, report.Events.Count(e => e.Name == "level_start"));
         Assert.Equal(2, report.Events.Count(e => e.Name == "level_fail"));
     }
+
+    // The solution replay is neither the player's run nor one to race: no ghost drives beside it, and the
+    // fresh run after it has the ghost again.
+    [Fact]
+    public void A_solution_replay_shows_no_ghost_and_the_run_after_it_does()
+    {
+        var solution = Path.Combine(Game.Content.ContentPaths.Find()!, "tracks", "level-2.json").Replace("\\", "/", StringComparison.Ordinal);
+        var report = Play($$$"""
+            {"prefs": {"Level_No": 2, "LevelsUnlocked": 2, "CurrentVehicle": 0},
+             "ads": {"fill": false},
+             "steps": [
+               {"drive": "{{{solution}}}"},
+               {"until": {"active": ["Winpanel"]}, "timeout": 10},
+               {"press": "Restart"},
+               {"until": {"scene": "GamePlay", "inactive": ["Winpanel"]}, "timeout": 5},
+               {"expect": {"active": ["Ghost_Car"]}},
+               @crash,
+               {"press": "Restart"},
+               {"until": {"scene": "GamePlay", "inactive": ["Failedpanel"]}, "timeout": 5},
+               @crash,
+               {"press": "WatchHow"},
+               {"until": {"active": ["ReplayPanel"]}, "timeout": 5},
+               {"until": {"active": ["GamePlaypanel"], "inactive": ["ReplayPanel"]}, "timeout": 60},
+               {"expect": {"active": ["Ghost_Car"]}}
+             ]}
+            """);
+
+        Assert.True(report.Ok, string.Join("\n", report.Failures));
+        // The run after the win, the run after the first crash and the run after the replay; not the replay.
+        Assert.Equal(3, report.Log.Count(line => line.Contains("Level 2: the ghost of its best run", StringComparison.Ordinal)));
+    }
 }
