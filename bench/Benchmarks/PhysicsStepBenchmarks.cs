@@ -54,10 +54,16 @@ public class PhysicsStepBenchmarks
         }
 
         // Both cars must be on their wheels and driving, or the two sides no longer do the same work.
-        var drawn = _bareCar.DrawnPosition;
-        if (drawn.Y is < 0.5f or > 1.5f || new Vector2(drawn.X - 8f, drawn.Z).Length() < 2f)
+        CheckDriving("bare", _bareCar.DrawnPosition);
+        CheckDriving("engine", _wheels[0].SceneObject.Parent!.Transform.Position);
+    }
+
+    private static void CheckDriving(string side, Vector3 position)
+    {
+        // Both start at (8, 0, 0) at their body's height; ten seconds later each is well away on the ground.
+        if (position.Y is < -0.2f or > 1.5f || new Vector2(position.X - 8f, position.Z).Length() < 2f)
         {
-            throw new InvalidOperationException($"The bare car is not driving on its wheels: it stands at {drawn}.");
+            throw new InvalidOperationException($"The {side} car is not driving on its wheels: it stands at {position}.");
         }
     }
 
