@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Benchmarks.Physics;
 using Engine.Core;
 using Engine.Physics;
 using Jitter2;
@@ -10,10 +11,11 @@ using JitterBody = Jitter2.Dynamics.RigidBody;
 namespace Benchmarks;
 
 /// <summary>
-/// One physics step of a car on four wheel colliders circling among 300 static boxes, 10 moving
-/// obstacles and 10 triggers, against the bare solver stepping the same bodies with nothing around it.
-/// The engine side runs a whole runtime frame of one fixed step, as the game does; with no behaviours
-/// in the scene the rest of the frame is small next to the step.
+/// One physics step of a car on four ray-cast wheels circling among 300 static boxes, 10 moving
+/// obstacles and 10 triggers: through the engine (a whole runtime frame of one fixed step, as the game
+/// runs it, with no behaviours in the scene) against the same work written straight on the solver
+/// (<see cref="BareRayCastCar"/>). Beside them, one step of an empty solver world with the library's
+/// pair table and with the small one the engine gives its worlds: the fixed cost under both figures.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmarks
@@ -25,7 +27,9 @@ public class PhysicsStepBenchmarks
     private readonly List<JitterBody> _bareObstacles = [];
     private Runtime _runtime = null!;
     private World _bare = null!;
-    private JitterBody _bareCar = null!;
+    private BareRayCastCar _bareCar = null!;
+    private World _emptyLibrary = null!;
+    private World _emptySmall = null!;
     private int _engineStep;
     private int _bareStep;
 
@@ -34,10 +38,32 @@ public class PhysicsStepBenchmarks
     {
         BuildEngineScene();
         BuildBareWorld();
+        _emptyLibrary = new World { SolveMode = SolveMode.Deterministic };
+        _emptySmall = new World { SolveMode = SolveMode.Deterministic };
+        if (!PairTable.Shrink(_emptySmall.DynamicTree))
+        {
+            throw new InvalidOperationException("The solver's pair table could not be made small.");
+        }
+
         for (var i = 0; i < 600; i++)
         {
             EngineStep();
             BareSolver();
+            EmptyWorldLibraryTable();
+            EmptyWorldSmallTable();
+        }
+
+        // Both cars must be on their wheels and driving, or the two sides no longer do the same work.
+        CheckDriving("bare", _bareCar.DrawnPosition);
+        CheckDriving("engine", _wheels[0].SceneObject.Parent!.Transform.Position);
+    }
+
+    private static void CheckDriving(string side, Vector3 position)
+    {
+        // Both start at (8, 0, 0) at their body's height; ten seconds later each is well away on the ground.
+        if (position.Y is < -0.2f or > 1.5f || new Vector2(position.X - 8f, position.Z).Length() < 2f)
+        {
+            throw new InvalidOperationException($"The {side} car is not driving on its wheels: it stands at {position}.");
         }
     }
 
@@ -46,7 +72,15 @@ public class PhysicsStepBenchmarks
     {
         _runtime.Dispose();
         _bare.Dispose();
+        _emptyLibrary.Dispose();
+        _emptySmall.Dispose();
     }
+
+    [Benchmark]
+    public void EmptyWorldLibraryTable() => _emptyLibrary.Step(Step, false);
+
+    [Benchmark]
+    public void EmptyWorldSmallTable() => _emptySmall.Step(Step, false);
 
     [Benchmark(Baseline = true)]
     public void BareSolver()
@@ -57,11 +91,7 @@ public class PhysicsStepBenchmarks
             _bareObstacles[i].Velocity = new Vector3(3f * MathF.Cos((t * 0.8f) + i), 0f, 0f);
         }
 
-        // Keep the car on its circle the way its wheels would.
-        var offset = (Vector3)_bareCar.Position;
-        var tangent = Vector3.Normalize(new Vector3(offset.Z, 0f, -offset.X));
-        _bareCar.Velocity = (tangent * 4f) + new Vector3(0f, _bareCar.Velocity.Y, 0f);
-        _bare.Step(Step, false);
+        _bareCar.Step(Step, 1f, Steer * MathF.PI / 180f);
     }
 
     [Benchmark]
@@ -130,7 +160,8 @@ public class PhysicsStepBenchmarks
 
     private void BuildBareWorld()
     {
-        _bare = new World { SolveMode = SolveMode.Deterministic };
+        _bare = new World { SolveMode = SolveMode.Deterministic, BroadPhaseFilter = new BareRayCastCar.TriggerFilter() };
+        PairTable.Shrink(_bare.DynamicTree);
         BareBox(new Vector3(0f, -0.5f, 0f), new Vector3(300f, 1f, 300f), MotionType.Static);
         foreach (var (position, size) in StaticBoxes())
         {
@@ -142,13 +173,19 @@ public class PhysicsStepBenchmarks
             _bareObstacles.Add(BareBox(position, new Vector3(2f, 1.4f, 4f), MotionType.Kinematic));
         }
 
+        var triggers = new List<JitterBody>();
         foreach (var position in TriggerPlaces())
         {
-            BareBox(position, new Vector3(3f, 0.2f, 1f), MotionType.Static);
+            var trigger = BareBox(position, new Vector3(3f, 0.2f, 1f), MotionType.Static);
+            trigger.Tag = new BareRayCastCar.TriggerMark();
+            triggers.Add(trigger);
         }
 
-        _bareCar = BareBox(new Vector3(8f, 0.8f, 0f), new Vector3(1.8f, 0.7f, 4f), MotionType.Dynamic);
-        _bareCar.SetMassInertia(1000f);
+        // The engine car's shell sits 0.75 m above its root and its wheels 0.55 m: the same heights here.
+        var car = BareBox(new Vector3(8f, 0.95f, 0f), new Vector3(1.8f, 0.7f, 4f), MotionType.Dynamic);
+        car.SetMassInertia(1000f);
+        car.Damping = (0.5f / 60f, 0.5f / 60f);
+        _bareCar = new BareRayCastCar(_bare, car, triggers);
     }
 
     private JitterBody BareBox(Vector3 position, Vector3 size, MotionType motion)

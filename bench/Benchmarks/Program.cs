@@ -12,6 +12,11 @@ internal static class Program
             return FrameTimeRunner.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == "compare")
+        {
+            return Compare.CompareRunner.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == "soak")
         {
             return Soak.SoakRunner.Run(args);

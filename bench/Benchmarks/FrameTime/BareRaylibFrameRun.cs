@@ -1,3 +1,4 @@
+using Engine.Services;
 using System.Diagnostics;
 using System.Numerics;
 using Engine.Raylib.Rendering;
@@ -76,8 +77,10 @@ internal static unsafe class BareRaylibFrameRun
 
         var camera = new Camera3D(LevelLayout.Eye, LevelLayout.Target, Vector3.UnitY, 60f, CameraProjection.Perspective);
         var frameMs = new double[frames];
+        var cpuMs = new double[frames];
         long allocatedAtStart = 0;
         var last = Stopwatch.GetTimestamp();
+        var lastCpu = ThreadCpuTime.NowMs();
         for (var frame = 0; frame < warmup + frames; frame++)
         {
             if (frame == warmup)
@@ -130,12 +133,15 @@ internal static unsafe class BareRaylibFrameRun
 
             EndDrawing();
             var now = Stopwatch.GetTimestamp();
+            var cpu = ThreadCpuTime.NowMs();
             if (frame >= warmup)
             {
                 frameMs[frame - warmup] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+                cpuMs[frame - warmup] = cpu - lastCpu;
             }
 
             last = now;
+            lastCpu = cpu;
         }
 
         var bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / frames;
@@ -145,6 +151,6 @@ internal static unsafe class BareRaylibFrameRun
         UnloadShader(depth);
         uploads.Dispose();
         CloseWindow();
-        return new FrameSample(FrameSample.Median(frameMs), bytes, meshes.Length * 2, 0);
+        return new FrameSample(FrameSample.Median(frameMs), bytes, meshes.Length * 2, 0, FrameSample.Median(cpuMs));
     }
 }

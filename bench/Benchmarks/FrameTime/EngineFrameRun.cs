@@ -1,3 +1,4 @@
+using Engine.Services;
 using System.Numerics;
 using Engine.Backend;
 using Engine.Core;
@@ -59,7 +60,9 @@ internal static class EngineFrameRun
     private sealed class MeasuringDriver(IScreenCapture capture, int warmup, int frames) : IFrameDriver
     {
         private readonly double[] _frameMs = new double[frames];
+        private readonly double[] _cpuMs = new double[frames];
         private long _last;
+        private double _lastCpu;
         private long _allocatedAtStart;
         private long _allocatedAtEnd;
         private int _frame;
@@ -74,6 +77,7 @@ internal static class EngineFrameRun
         public void AfterFrame(Runtime runtime)
         {
             var now = System.Diagnostics.Stopwatch.GetTimestamp();
+            var cpu = ThreadCpuTime.NowMs();
             var measured = _frame - warmup;
             if (_frame == warmup / 2)
             {
@@ -88,6 +92,7 @@ internal static class EngineFrameRun
             else if (measured > 0 && measured <= frames)
             {
                 _frameMs[measured - 1] = System.Diagnostics.Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
+                _cpuMs[measured - 1] = cpu - _lastCpu;
                 if (measured == frames)
                 {
                     _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
@@ -97,10 +102,11 @@ internal static class EngineFrameRun
             }
 
             _last = now;
+            _lastCpu = cpu;
             _frame++;
         }
 
         public FrameSample Result(int batches) =>
-            new(FrameSample.Median(_frameMs), (double)(_allocatedAtEnd - _allocatedAtStart) / frames, _drawCalls, batches);
+            new(FrameSample.Median(_frameMs), (double)(_allocatedAtEnd - _allocatedAtStart) / frames, _drawCalls, batches, FrameSample.Median(_cpuMs));
     }
 }

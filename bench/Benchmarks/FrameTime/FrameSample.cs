@@ -1,7 +1,10 @@
 namespace Benchmarks.FrameTime;
 
-/// <summary>What one measured loop gave: median frame time, managed bytes allocated per frame, draw calls.</summary>
-internal readonly record struct FrameSample(double MedianMs, double BytesPerFrame, int DrawCalls, int Batches)
+/// <summary>
+/// What one measured loop gave: median frame time, managed bytes allocated per frame, draw calls, and the
+/// main thread's median CPU time per frame (NaN where it was not measured).
+/// </summary>
+internal readonly record struct FrameSample(double MedianMs, double BytesPerFrame, int DrawCalls, int Batches, double MedianCpuMs = double.NaN)
 {
     public static double Median(double[] values)
     {

@@ -35,7 +35,7 @@ internal static class FrameTimeRunner
         Report("window host", engine);
         Report("window host, static batching", batched);
         Report("bare raylib loop", bare);
-        Console.WriteLine($"ratio window host / bare loop: {engine.MedianMs / bare.MedianMs:0.00} (target at most 1.30)");
+        Console.WriteLine($"ratio window host / bare loop: {engine.MedianMs / bare.MedianMs:0.00} wall time (target at most 1.30), {engine.MedianCpuMs / bare.MedianCpuMs:0.00} main thread's CPU time");
         Console.WriteLine($"ratio batched host / bare loop: {batched.MedianMs / bare.MedianMs:0.00}");
         return 0;
     }
@@ -67,6 +67,12 @@ internal static class FrameTimeRunner
     private static void ReportFine(string name, FrameSample s) =>
         Console.WriteLine($"  {name,-30} median {s.MedianMs * 1000.0,7:0.0} us/frame  {s.BytesPerFrame,8:0.0} B/frame managed");
 
-    private static void Report(string name, FrameSample s) =>
+    private static void Report(string name, FrameSample s)
+    {
         Console.WriteLine($"  {name,-30} median {s.MedianMs,7:0.00} ms/frame  {s.BytesPerFrame,8:0.0} B/frame managed  {s.DrawCalls,4} draw calls{(s.Batches > 0 ? $" ({s.Batches} batches)" : "")}");
+        if (!double.IsNaN(s.MedianCpuMs))
+        {
+            Console.WriteLine($"  {"  main thread's CPU time",-30} median {s.MedianCpuMs,7:0.00} ms/frame");
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Engine.Services;
 using System.Diagnostics;
 using Engine.Backend;
 using Engine.Core;
@@ -53,11 +54,13 @@ internal static class LevelFrameRun
             var frame = 0;
             var measured = 0;
             long allocatedAtStart = 0;
+            var cpuAtStart = 0.0;
             while (!IsOver(track) && measured < MaxFrames)
             {
                 if (frame == Warmup)
                 {
                     allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+                    cpuAtStart = ThreadCpuTime.NowMs();
                 }
 
                 var start = Stopwatch.GetTimestamp();
@@ -72,7 +75,8 @@ internal static class LevelFrameRun
             }
 
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
-            return new LevelSample(Sample(frameMs, measured, bytes, 0), measured, GamePlay.isWin, double.NaN);
+            var cpuMs = measured == 0 ? double.NaN : (ThreadCpuTime.NowMs() - cpuAtStart) / measured;
+            return new LevelSample(Sample(frameMs, measured, bytes, 0), measured, GamePlay.isWin, double.NaN, cpuMs);
         }
         finally
         {

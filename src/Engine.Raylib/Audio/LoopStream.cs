@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Audio;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -16,6 +17,7 @@ internal sealed unsafe class LoopStream
     private readonly float* _chunk;
     private AudioClip? _clip;
     private int _readFrame;
+    private FeedSchedule _schedule = new();
 
     public LoopStream(int sampleRate, int channels)
     {
@@ -40,14 +42,19 @@ internal sealed unsafe class LoopStream
 
     public AudioVoice? Voice { get; private set; }
 
+    /// <summary>The volume and pitch the device has for this stream.</summary>
+    public SentLevels Levels;
+
     public void Begin(AudioVoice voice)
     {
         Voice = voice;
         _clip = voice.Clip;
         _readFrame = Math.Clamp((int)(voice.Position * _clip.SampleRate), 0, Math.Max(0, _clip.FrameCount - 1));
+        _schedule.AskNow();
         Feed();
         RL.SetAudioStreamVolume(Stream, voice.Volume);
         RL.SetAudioStreamPitch(Stream, voice.Pitch);
+        Levels.Sent(voice.Volume, voice.Pitch);
         RL.PlayAudioStream(Stream);
     }
 
@@ -73,13 +80,24 @@ internal sealed unsafe class LoopStream
             return;
         }
 
+        var now = Stopwatch.GetTimestamp();
+        if (!_schedule.IsDue(now))
+        {
+            return;
+        }
+
         // At most both halves; a stream that keeps asking would otherwise spin here.
         for (var i = 0; i < 2 && RL.IsAudioStreamProcessed(Stream); i++)
         {
             FillChunk();
             RL.UpdateAudioStream(Stream, _chunk, ChunkFrames);
         }
+
+        _schedule.Asked(now, ChunkFrames, SampleRate, Voice?.Pitch ?? 1f);
     }
+
+    /// <summary>After the device was given a new pitch.</summary>
+    public void PitchChanged(float pitch) => _schedule.PitchChanged(pitch);
 
     public void Unload()
     {

@@ -114,9 +114,11 @@ public sealed class RaylibAudioBackend : IAudioDevice
         voice.BackendState = slot;
         RL.SetSoundVolume(slot.Sound, voice.Volume);
         RL.SetSoundPitch(slot.Sound, voice.Pitch);
+        slot.Levels.Sent(voice.Volume, voice.Pitch);
         RL.PlaySound(slot.Sound);
     }
 
+    /// <summary>Hands the device only what changed: each call to it takes the mixer's lock.</summary>
     public void Refresh(AudioVoice voice)
     {
         if (!_ready)
@@ -127,12 +129,31 @@ public sealed class RaylibAudioBackend : IAudioDevice
         switch (voice.BackendState)
         {
             case SoundSlot slot when slot.Voice == voice:
-                RL.SetSoundVolume(slot.Sound, voice.Volume);
-                RL.SetSoundPitch(slot.Sound, voice.Pitch);
+                var (soundVolume, soundPitch) = slot.Levels.Changes(voice.Volume, voice.Pitch);
+                if (soundVolume)
+                {
+                    RL.SetSoundVolume(slot.Sound, voice.Volume);
+                }
+
+                if (soundPitch)
+                {
+                    RL.SetSoundPitch(slot.Sound, voice.Pitch);
+                }
+
                 break;
             case LoopStream stream:
-                RL.SetAudioStreamVolume(stream.Stream, voice.Volume);
-                RL.SetAudioStreamPitch(stream.Stream, voice.Pitch);
+                var (streamVolume, streamPitch) = stream.Levels.Changes(voice.Volume, voice.Pitch);
+                if (streamVolume)
+                {
+                    RL.SetAudioStreamVolume(stream.Stream, voice.Volume);
+                }
+
+                if (streamPitch)
+                {
+                    RL.SetAudioStreamPitch(stream.Stream, voice.Pitch);
+                    stream.PitchChanged(voice.Pitch);
+                }
+
                 break;
         }
     }

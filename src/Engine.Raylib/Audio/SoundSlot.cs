@@ -13,4 +13,7 @@ internal sealed class SoundSlot(ClipSounds owner, Sound sound)
     public AudioVoice? Voice { get; set; }
 
     public bool IsAlias { get; init; }
+
+    /// <summary>The volume and pitch the device has for this sound.</summary>
+    public SentLevels Levels;
 }

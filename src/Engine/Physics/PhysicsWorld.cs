@@ -42,6 +42,11 @@ public sealed class PhysicsWorld
             SolveMode = SolveMode.Deterministic,
             BroadPhaseFilter = new TriggerPairFilter(),
         };
+        if (!PairTable.Shrink(_world.DynamicTree))
+        {
+            runtime.Log.Debug("Physics: the solver's pair table keeps its library size; each step walks all of it.");
+        }
+
         _callbacks = new PhysicsCallbacks(runtime.Log);
         _triggerTracker = new TriggerTracker(_world, _callbacks, _triggers);
         _wheelSolver = new WheelSolver(this);
@@ -56,6 +61,9 @@ public sealed class PhysicsWorld
         get => _world.Gravity;
         set => _world.Gravity = value;
     }
+
+    /// <summary>Slots of the solver's table of potential contact pairs (each step walks all of them) and the pairs in it.</summary>
+    public (int Slots, int Pairs) PairTableSize => _world.DynamicTree.HashSetInfo;
 
     /// <summary>The underlying solver world, for measurements.</summary>
     internal World Solver => _world;

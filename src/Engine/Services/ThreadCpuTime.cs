@@ -1,12 +1,12 @@
 using System.Runtime.InteropServices;
 
-namespace Benchmarks.FrameTime;
+namespace Engine.Services;
 
 /// <summary>
 /// CPU time the calling thread has used, from the kernel. On a busy machine a frame's wall time mostly
 /// says how long the thread waited for a processor; its CPU time says how much work the frame was.
 /// </summary>
-internal static partial class ThreadCpuTime
+public static partial class ThreadCpuTime
 {
     private const int ClockThreadCpuTime = 3;
 
