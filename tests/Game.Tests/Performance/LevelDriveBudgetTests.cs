@@ -69,10 +69,10 @@ public sealed class LevelDriveBudgetTests
         runtime.Scenes.LoadNow("GamePlay");
         var track = runtime.Services.Require<DrivingTrack>();
         Assert.True(track.Start(ContentPaths.TrackFile(ShippedContent.Folder, Level), out var error), error);
-        long bytesAtStart = 0;
-        var cpuAtStart = 0.0;
-        var frame = 0;
-        for (; frame < 60 * 120 && track.IsPlaying && !GamePlay.isWin && !GamePlay.isFailed; frame++)
+        long bytesAtStart = 0, bytesAtEnd = 0;
+        double cpuAtStart = 0, cpuAtEnd = 0;
+        var measured = 0;
+        for (var frame = 0; frame < 60 * 120 && track.IsPlaying && !GamePlay.isWin && !GamePlay.isFailed; frame++)
         {
             if (frame == Warmup)
             {
@@ -81,12 +81,19 @@ public sealed class LevelDriveBudgetTests
             }
 
             runtime.RunFrame(1f / 60f);
+
+            // The frame that decides the run keeps its ghost and writes its records: a one-off of the win,
+            // not what driving costs, so the figures stop at the frame before it.
+            if (frame >= Warmup && !GamePlay.isWin && !GamePlay.isFailed)
+            {
+                bytesAtEnd = GC.GetAllocatedBytesForCurrentThread();
+                cpuAtEnd = ThreadCpuTime.NowMs();
+                measured = frame - Warmup + 1;
+            }
         }
 
-        var measured = frame - Warmup;
         Assert.True(GamePlay.isWin, "the track did not win its level");
-        return (measured, (double)(GC.GetAllocatedBytesForCurrentThread() - bytesAtStart) / measured,
-            (ThreadCpuTime.NowMs() - cpuAtStart) * 1000.0 / measured);
+        return (measured, (double)(bytesAtEnd - bytesAtStart) / measured, (cpuAtEnd - cpuAtStart) * 1000.0 / measured);
     }
 
     private static double BaselineUs(string name)
