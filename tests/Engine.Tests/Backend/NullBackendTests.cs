@@ -77,7 +77,7 @@ public class NullBackendTests
         new HostLoop(runtime, parts).Run(atFrame, maxFrames: 8);
 
         // F11 went full screen; the game's own setting then left it again.
-        Assert.Equal(2, backend.Window.FullScreenToggles);
+        Assert.Equal([WindowMode.Borderless, WindowMode.Windowed], backend.Window.Modes);
         Assert.False(runtime.Screen.FullScreen);
         Assert.True(atFrame.SawFullScreen);
         // Shown from frame 3 to the last, frame 8.
