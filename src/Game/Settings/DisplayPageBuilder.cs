@@ -22,7 +22,7 @@ public static class DisplayPageBuilder
     {
         var display = page.AddComponent(new DisplayPage { Theme = b.Theme });
 
-        var sizes = Row(b, page, 0, "display_window_size", "WINDOW SIZE");
+        var sizes = Row(b, page, 0, "display_window_size", "RESOLUTION");
         for (var i = 0; i < DisplaySettings.SizePresets.Count; i++)
         {
             var (w, h) = DisplaySettings.SizePresets[i];
@@ -37,7 +37,7 @@ public static class DisplayPageBuilder
         display.Modes.Add(Choice(b, modes, "Display_Mode_Borderless", "Borderless", "display_borderless", 1, 310f), (int)WindowMode.Borderless);
         display.Modes.Add(Choice(b, modes, "Display_Mode_FullScreen", "Fullscreen", "display_fullscreen", 2, 310f), (int)WindowMode.FullScreen);
 
-        var vsync = Row(b, page, 2, "display_vsync", "VERTICAL SYNC");
+        var vsync = Row(b, page, 2, "display_vsync", "V-SYNC");
         display.VSync.Add(Choice(b, vsync, "Display_VSync_On", "On", "on", 0, 230f), 1);
         display.VSync.Add(Choice(b, vsync, "Display_VSync_Off", "Off", "off", 1, 230f), 0);
 
@@ -50,7 +50,7 @@ public static class DisplayPageBuilder
             display.Caps.Add(Choice(b, caps, "Display_Cap_" + (none ? "None" : text), text, none ? "display_no_cap" : null, i, 230f), cap);
         }
 
-        var scales = Row(b, page, 4, "display_ui_size", "UI SIZE");
+        var scales = Row(b, page, 4, "display_ui_size", "INTERFACE SCALE");
         for (var i = 0; i < DisplaySettings.UiScales.Count; i++)
         {
             var percent = DisplaySettings.UiScales[i];
