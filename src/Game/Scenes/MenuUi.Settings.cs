@@ -50,7 +50,7 @@ internal sealed partial class MenuUi
         localization.dropdown = dropdown;
         dropdown.ValueChanged += _ => localization.ChangeLanguage();
 
-        Dispatch(TextButton("Back", dialog, "done", "DONE", ButtonStyle.Confirm, new Vector2(360f, 110f), UiIcon.Check, new Vector2(0.5f, 0f), new Vector2(0f, 30f)));
+        Dispatch(TextButton("Back", dialog, "done", "DONE", ButtonStyle.Confirm, new Vector2(360f, 100f), UiIcon.Check, new Vector2(0.5f, 0f), new Vector2(0f, 24f)));
         return dialog;
     }
 

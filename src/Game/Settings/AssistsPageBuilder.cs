@@ -24,7 +24,7 @@ public static class AssistsPageBuilder
         {
             var option = options[i];
             var toggle = b.Toggle("Assist_" + option.PreferenceKey, page, option.English, Engine.UI.UiIcon.Check, RowSize, on: option.DefaultOn);
-            UiBuilder.Place(toggle.SceneObject, new Vector2(0.5f, 1f), RowSize, new Vector2(0f, -10f - i * RowStep));
+            UiBuilder.Place(toggle.SceneObject, new Vector2(0.5f, 1f), RowSize, new Vector2(0f, -30f - i * RowStep));
             LocalizedText.Attach(toggle.SceneObject.Find("Caption/Label")!.GetComponent<Text>()!, option.TextKey);
             LocalizedText.Attach(toggle.SceneObject.Find("Off/Word")!.GetComponent<Text>()!, "off");
             LocalizedText.Attach(toggle.SceneObject.Find("On/Word")!.GetComponent<Text>()!, "on");

@@ -15,9 +15,9 @@ namespace Game.Settings;
 public static class SettingsPagesBuilder
 {
     /// <summary>Canvas units the tabs take at the dialog's top; a page's content starts below them.</summary>
-    public const float TabsHeight = 110f;
+    public const float TabsHeight = 130f;
 
-    private static readonly Vector2 TabSize = new(300f, 80f);
+    private static readonly Vector2 TabSize = new(300f, 70f);
 
     /// <summary>
     /// Adds the tabs and pages to <paramref name="dialog"/> and returns the pages; fill
@@ -39,9 +39,10 @@ public static class SettingsPagesBuilder
         entries.Add((SettingsPages.Display, "tab_display", "DISPLAY", DisplayPageBuilder.Build));
         entries.Add((SettingsPages.Assists, "tab_assists", "ASSISTS", AssistsPageBuilder.Build));
 
+        // Just below the dialog's title bar.
         var row = b.Scene.CreateObject("Tabs", dialog);
         var rowWidth = entries.Count * (TabSize.X + 20f) - 20f;
-        row.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(rowWidth, TabSize.Y), new Vector2(0f, -30f));
+        row.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(rowWidth, TabSize.Y), new Vector2(0f, -60f));
         for (var i = 0; i < entries.Count; i++)
         {
             var (name, key, english, fill) = entries[i];
