@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
@@ -103,6 +104,7 @@ public sealed class CameraSwingBack : Component
             _car = Runtime.FindWithTag(TargetFollower.PlayerTag)?.GetComponent<RigidBody>();
         }
 
-        return _car.Alive() is { } body ? body.Velocity.Length() : 0f;
+        // Along the ground: a car settling onto its wheels or dropping off a kerb is not driving.
+        return _car.Alive() is { } body ? new Vector2(body.Velocity.X, body.Velocity.Z).Length() : 0f;
     }
 }
