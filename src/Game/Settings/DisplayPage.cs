@@ -28,6 +28,8 @@ public sealed class DisplayPage : Component
 
     public UiTheme Theme { get; set; } = UiTheme.Plain;
 
+    private WindowMode _shownMode;
+
     protected override void OnCreate()
     {
         Hook(Sizes, ChooseSize);
@@ -38,6 +40,16 @@ public sealed class DisplayPage : Component
     }
 
     protected override void OnEnable() => Show(Current());
+
+    // F11 switches the window while the page may be open: the mode row follows it.
+    protected override void OnAfterFrame()
+    {
+        if (Runtime.Screen.Mode != _shownMode)
+        {
+            _shownMode = Runtime.Screen.Mode;
+            Modes.Show((int)_shownMode, Theme);
+        }
+    }
 
     /// <summary>The stored settings with the window's mode as it is now.</summary>
     private DisplaySettings Current() => DisplaySettings.Read(Runtime.Prefs, log: null) with { Mode = Runtime.Screen.Mode };
@@ -87,6 +99,7 @@ public sealed class DisplayPage : Component
         }
 
         Sizes.Show(size, Theme);
+        _shownMode = settings.Mode;
         Modes.Show((int)settings.Mode, Theme);
         VSync.Show(settings.VSync ? 1 : 0, Theme);
         Caps.Show(settings.FrameCap, Theme);

@@ -39,6 +39,13 @@ public sealed class DisplaySettingsTests
             menu.Press("Tab_Display");
             Assert.True(IsMarked(runtime, "Display_Cap_None"));
             Assert.False(IsMarked(runtime, "Display_Cap_60"));
+
+            // F11 (here: the host's screen mode) switching the window shows on the open page.
+            screen.Mode = WindowMode.Windowed;
+            menu.Frame();
+            Assert.True(IsMarked(runtime, "Display_Mode_Windowed"));
+            Assert.False(IsMarked(runtime, "Display_Mode_FullScreen"));
+            screen.Mode = WindowMode.FullScreen;
             runtime.Prefs.Flush();
         }
 
