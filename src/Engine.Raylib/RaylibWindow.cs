@@ -62,8 +62,36 @@ internal sealed class RaylibWindow(Runtime runtime, WindowHostOptions options) :
         return true;
     }
 
-    // Borderless full screen keeps the desktop's video mode, so switching is quick and safe.
-    public void ToggleFullScreen() => ToggleBorderlessWindowed();
+    public int DesktopWidth => IsWindowReady() ? GetMonitorWidth(GetCurrentMonitor()) : 0;
+
+    public int DesktopHeight => IsWindowReady() ? GetMonitorHeight(GetCurrentMonitor()) : 0;
+
+    // raylib only toggles each mode, so the window goes back to a plain window first and then into the new mode.
+    // Borderless keeps the desktop's video mode, so switching to it is quick and safe.
+    public void SetMode(WindowMode mode)
+    {
+        if (IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            ToggleBorderlessWindowed();
+        }
+
+        if (IsWindowFullscreen())
+        {
+            ToggleFullscreen();
+        }
+
+        switch (mode)
+        {
+            case WindowMode.Borderless:
+                ToggleBorderlessWindowed();
+                break;
+            case WindowMode.FullScreen:
+                ToggleFullscreen();
+                break;
+        }
+    }
+
+    public void SetSize(int width, int height) => SetWindowSize(width, height);
 
     public void SetTargetFrameRate(int framesPerSecond) => SetTargetFPS(framesPerSecond);
 

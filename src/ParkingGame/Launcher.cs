@@ -6,6 +6,7 @@ using Game;
 using Game.Content;
 using Game.Gameplay;
 using Game.Scenes;
+using Game.Settings;
 
 namespace ParkingGame;
 
@@ -192,6 +193,9 @@ public static class Launcher
         SharedState.Reset();
         var runtime = new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { DataDirectory = dataDirectory, LogFileName = GameInfo.LogFileName, Headless = headless, LogListener = logListener });
         GameServices.Register(runtime, new GameServiceOptions { Content = content });
+
+        // The player's window size, mode, pacing and UI size, before anything is built or opened.
+        DisplaySettings.ApplyStored(runtime);
         return runtime;
     }
 

@@ -23,7 +23,10 @@ internal static class WindowLauncher
             runtime.Rendering.SetQualityLevel(graphics);
         }
 
-        var host = new WindowHost(runtime, new WindowHostOptions { Title = GameInfo.Title });
+        // The window opens at the player's size (read from the store when the runtime was made), so it does
+        // not open at the default and then jump.
+        var size = runtime.Screen.RequestedWindowSize ?? (1280, 720);
+        var host = new WindowHost(runtime, new WindowHostOptions { Title = GameInfo.Title, Width = size.Width, Height = size.Height });
 
         GameServices.RegisterWindow(runtime, host);
         TrackRecordingKey.Attach(runtime);

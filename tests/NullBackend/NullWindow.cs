@@ -1,4 +1,5 @@
 using Engine.Backend;
+using Engine.Core;
 
 namespace NullBackend;
 
@@ -14,7 +15,15 @@ public sealed class NullWindow(int width, int height, List<string> events, Fixed
 
     public int Height { get; set; } = height;
 
-    public int FullScreenToggles { get; private set; }
+    public int DesktopWidth { get; set; } = 1920;
+
+    public int DesktopHeight { get; set; } = 1080;
+
+    /// <summary>Every mode the host put the window in, in order.</summary>
+    public List<WindowMode> Modes { get; } = [];
+
+    /// <summary>Every size the host asked for, in order.</summary>
+    public List<(int Width, int Height)> Sizes { get; } = [];
 
     public int TargetFrameRate { get; private set; } = -1;
 
@@ -35,7 +44,14 @@ public sealed class NullWindow(int width, int height, List<string> events, Fixed
         return true;
     }
 
-    public void ToggleFullScreen() => FullScreenToggles++;
+    public void SetMode(WindowMode mode) => Modes.Add(mode);
+
+    public void SetSize(int width, int height)
+    {
+        Sizes.Add((width, height));
+        Width = width;
+        Height = height;
+    }
 
     public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
 

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Backend;
 
 /// <summary>
@@ -20,8 +22,16 @@ public interface IHostWindow
 
     int Height { get; }
 
-    /// <summary>Switches between a window and borderless full screen.</summary>
-    void ToggleFullScreen();
+    /// <summary>The monitor's size in pixels, once open; 0 when unknown.</summary>
+    int DesktopWidth { get; }
+
+    int DesktopHeight { get; }
+
+    /// <summary>Puts the window in <paramref name="mode"/>, from whichever mode it is in.</summary>
+    void SetMode(WindowMode mode);
+
+    /// <summary>Resizes the window (in a window; the host asks only then).</summary>
+    void SetSize(int width, int height);
 
     /// <summary>Caps the frames per second; 0 means no cap.</summary>
     void SetTargetFrameRate(int framesPerSecond);

@@ -13,7 +13,7 @@ namespace Engine.Hosting;
 /// driver is finished, the game quits, the frame limit is reached or the player closes the window.
 /// </summary>
 /// <remarks>
-/// Window keys: F11 or Alt+Enter toggles full screen, F3 the frame-time readout, F12 saves a screenshot.
+/// Window keys: F11 or Alt+Enter toggles between a window and the last full-screen mode (borderless at first), F3 the frame-time readout, F12 saves a screenshot.
 /// They are read from the devices, not from the frame driver. Escape (the default back key) is the game's.
 /// </remarks>
 public sealed class HostLoop
@@ -25,7 +25,10 @@ public sealed class HostLoop
     private readonly ScreenshotQueue _screenshots;
     private int _appliedFrameRate = int.MinValue;
     private int _appliedVSync = -1;
-    private bool _fullScreen;
+    private WindowMode _appliedMode = WindowMode.Windowed;
+
+    // What F11 returns to from a window: the last full-screen mode the game chose.
+    private WindowMode _lastFullMode = WindowMode.Borderless;
 
     public HostLoop(Runtime runtime, HostParts parts)
     {
@@ -108,6 +111,7 @@ public sealed class HostLoop
         if (_parts.Window is { } window)
         {
             HandleWindowKeys(window);
+            FollowWindowMode(window);
             FollowWindowSize(window);
             ApplyFramePacing(window);
         }
@@ -154,11 +158,14 @@ public sealed class HostLoop
 
         // A window opens with vertical sync on.
         _appliedVSync = 1;
-        if (_parts.StartFullScreen || _runtime.Screen.FullScreen)
+        var screen = _runtime.Screen;
+        screen.SetDesktopSize(window.DesktopWidth, window.DesktopHeight);
+        if (_parts.StartFullScreen)
         {
-            ToggleFullScreen(window);
+            screen.FullScreen = true;
         }
 
+        FollowWindowMode(window);
         _runtime.Screen.Resize(window.Width, window.Height);
         return true;
     }
@@ -168,12 +175,8 @@ public sealed class HostLoop
         var alt = _devices.IsHeld(Key.LeftAlt) || _devices.IsHeld(Key.RightAlt);
         if (_devices.WasPressed(Key.F11) || (alt && _devices.WasPressed(Key.Enter)))
         {
-            ToggleFullScreen(window);
-        }
-        else if (_runtime.Screen.FullScreen != _fullScreen)
-        {
-            // The game's settings switched it.
-            ToggleFullScreen(window);
+            var screen = _runtime.Screen;
+            screen.Mode = screen.Mode == WindowMode.Windowed ? _lastFullMode : WindowMode.Windowed;
         }
 
         if (_devices.WasPressed(Key.F3))
@@ -188,15 +191,32 @@ public sealed class HostLoop
         }
     }
 
-    private void ToggleFullScreen(IHostWindow window)
+    /// <summary>Follows the screen's mode, whether F11 or the game's settings changed it.</summary>
+    private void FollowWindowMode(IHostWindow window)
     {
-        window.ToggleFullScreen();
-        _fullScreen = !_fullScreen;
-        _runtime.Screen.FullScreen = _fullScreen;
+        var mode = _runtime.Screen.Mode;
+        if (mode == _appliedMode)
+        {
+            return;
+        }
+
+        window.SetMode(mode);
+        _appliedMode = mode;
+        if (mode != WindowMode.Windowed)
+        {
+            _lastFullMode = mode;
+        }
     }
 
     private void FollowWindowSize(IHostWindow window)
     {
+        // A size asked for in full screen waits: it is the window's size, for when the player returns to one.
+        if (_runtime.Screen.RequestedWindowSize is { } asked && _appliedMode == WindowMode.Windowed)
+        {
+            window.SetSize(asked.Width, asked.Height);
+            _runtime.Screen.ClearWindowSizeRequest();
+        }
+
         int w = window.Width, h = window.Height;
         if (w != _runtime.Screen.Width || h != _runtime.Screen.Height)
         {

@@ -19,7 +19,7 @@ public sealed class Canvas : Component
     /// <summary>Canvases with a higher order draw later, on top, and are hit first.</summary>
     public int SortOrder { get; set; }
 
-    /// <summary>Screen pixels per canvas unit.</summary>
+    /// <summary>Screen pixels per canvas unit, times the player's UI size (<see cref="UiSystem.Scale"/>).</summary>
     public float ScaleFactor
     {
         get
@@ -28,7 +28,7 @@ public sealed class Canvas : Component
             var w = MathF.Log2(screen.Width / MathF.Max(1f, ReferenceResolution.X));
             var h = MathF.Log2(screen.Height / MathF.Max(1f, ReferenceResolution.Y));
             var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
-            return MathF.Pow(2f, w + (h - w) * match);
+            return MathF.Pow(2f, w + (h - w) * match) * Runtime.Ui.Scale;
         }
     }
 

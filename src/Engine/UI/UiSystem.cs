@@ -16,6 +16,7 @@ public sealed class UiSystem
     private Selectable? _hovered;
     private long _hoveredFrame = -1;
     private IFontMetrics _fontMetrics = ApproximateFontMetrics.Instance;
+    private float _scale = 1f;
 
     internal UiSystem(Runtime runtime)
     {
@@ -34,6 +35,26 @@ public sealed class UiSystem
         get => _fontMetrics;
         set => _fontMetrics = value ?? ApproximateFontMetrics.Instance;
     }
+
+    /// <summary>
+    /// The player's UI size: every canvas's scale is multiplied by it (1 as authored). Kept between
+    /// <see cref="MinimumScale"/> and <see cref="MaximumScale"/>; a value that is not a number leaves it as it was.
+    /// </summary>
+    public float Scale
+    {
+        get => _scale;
+        set
+        {
+            if (!float.IsNaN(value))
+            {
+                _scale = Math.Clamp(value, MinimumScale, MaximumScale);
+            }
+        }
+    }
+
+    public const float MinimumScale = 0.5f;
+
+    public const float MaximumScale = 2f;
 
     /// <summary>Pixels a pressed pointer must move before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;

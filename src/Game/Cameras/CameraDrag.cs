@@ -49,6 +49,9 @@ public sealed class CameraDrag : Component
 
     public const float MouseReferenceScreenWidth = 1280f;
 
+    /// <summary>True in a frame in which the player's drag held the view (a finger or the held mouse on the open view).</summary>
+    public bool Dragging { get; private set; }
+
     /// <summary>Adds 360 below -360, then takes 360 off above 360, then clamps to [min, max].</summary>
     public static float ClampAngle(float val1, float val2, float val3) => OrbitAngles.Clamp(val1, val2, val3);
 
@@ -86,8 +89,10 @@ public sealed class CameraDrag : Component
 
         var dt = Clock.DeltaTime;
         float zoomRate;
+        Dragging = false;
         if (inputMode == OrbitInput.Touch)
         {
+            Dragging = Input.PointerCount == 1 && OrbitAllowed(Input.GetPointer(0));
             if (Input.PointerCount == 1 && OrbitAllowed(Input.GetPointer(0)) && Input.GetPointer(0) is { Phase: PointerPhase.Moved } touch)
             {
                 xRot += touch.Delta.X * dt * 0.1f * 7.5f;
@@ -111,6 +116,7 @@ public sealed class CameraDrag : Component
                 // steering wheel or a pedal must not swing the view as well.
                 if (OrbitAllowed(default))
                 {
+                    Dragging = true;
                     // The push is turning speed per frame, which coasts off frame by frame: scaled by the
                     // frame's length it turns the view as far at any frame rate, and by the screen's
                     // width a drag across the screen turns it as far on any screen.

@@ -73,4 +73,25 @@ public static class PreferenceKeys
 
     /// <summary>Automatic reverse: 1 on, 0 off; absent means on.</summary>
     public const string AutomaticReverse = "AutomaticReverse";
+
+    /// <summary>Window width in pixels (int, 640 to 7680; 1280 when absent or damaged).</summary>
+    public const string Display_Width = "Display_Width";
+
+    /// <summary>Window height in pixels (int, 360 to 4320; 720 when absent or damaged).</summary>
+    public const string Display_Height = "Display_Height";
+
+    /// <summary>Window mode (int): 0 windowed, 1 borderless, 2 full screen.</summary>
+    public const string Display_Mode = "Display_Mode";
+
+    /// <summary>Vertical sync (int): 1 on, 0 off.</summary>
+    public const string Display_VSync = "Display_VSync";
+
+    /// <summary>Frame-rate cap (int): 30, 60, 120, or 0 for none.</summary>
+    public const string Display_FrameCap = "Display_FrameCap";
+
+    /// <summary>UI size in percent (int): 80 to 150 in steps of 10.</summary>
+    public const string Display_UiScale = "Display_UiScale";
+
+    /// <summary>The chase view swings back behind the car after a drag (int): 1 on (the default), 0 off.</summary>
+    public const string Camera_Follows = "Camera_Follows";
 }

@@ -70,7 +70,11 @@ internal static class GameplayOrbitCamera
         });
 
         // After the orbit, so it moves the camera from the place the orbit gave it.
-        camera.AddComponent<ViewClearance>();
+        var clearance = camera.AddComponent<ViewClearance>();
+
+        // After both: the swing turns the orbit's angles, and the cockpit view places the camera last.
+        var swing = camera.AddComponent(new CameraSwingBack { Orbit = orbit, RestPitch = Pitch });
+        camera.AddComponent(new CameraViewCycle { Orbit = orbit, SwingBack = swing, Clearance = clearance });
         return orbit;
     }
 

@@ -5,6 +5,7 @@ using Engine.UI.Authoring;
 using Game.Gameplay;
 using Game.Hints;
 using Game.Localization;
+using Game.Settings;
 using Game.Ui;
 
 namespace Game.Scenes;
@@ -59,6 +60,9 @@ internal static class GameplayPanelsBuilder
         var screen = b.Dim(name, canvas);
         var dialog = b.TitledPanel("Dialog", screen, size, title);
         UiBuilder.Place(dialog, new Vector2(0.5f, 0.5f), size, new Vector2(0f, -30f));
+
+        // A large UI size must not push a dialog off the screen.
+        dialog.AddComponent(new FitInParent { Overhang = UiBuilder.TitleOverhang + 30f });
         screen.SetActive(false);
         return (screen, dialog);
     }
@@ -110,9 +114,12 @@ internal static class GameplayPanelsBuilder
 
     private static GameplayPanels SettingsPanel(UiBuilder b, SceneObject canvas, Func<Button, Button> bound, LocalizationManager localization)
     {
-        var (screen, dialog) = Dialog(b, canvas, "Settingpanel", "SETTINGS", new Vector2(1500f, 880f));
-        var cross = bound(b.IconButton("Cross", dialog, UiIcon.Close, ButtonStyle.Danger, 100f));
+        var (screen, panel) = Dialog(b, canvas, "Settingpanel", "SETTINGS", new Vector2(1500f, 960f));
+        var cross = bound(b.IconButton("Cross", panel, UiIcon.Close, ButtonStyle.Danger, 100f));
         UiBuilder.Place(cross.SceneObject, new Vector2(1f, 1f), new Vector2(100f, 100f), new Vector2(30f, 30f));
+
+        // What was the whole dialog is its first page; the others hang beside it.
+        var dialog = SettingsPagesBuilder.Build(b, panel).Page(SettingsPages.General)!;
 
         var toggleSize = new Vector2(600f, 104f);
         var music = bound(b.Toggle("Music", dialog, "Music", UiIcon.Music, toggleSize, on: true));

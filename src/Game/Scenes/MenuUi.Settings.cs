@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Engine.UI.Authoring;
 using Game.Localization;
+using Game.Settings;
 using Game.Ui;
 
 namespace Game.Scenes;
@@ -11,8 +12,11 @@ internal sealed partial class MenuUi
 {
     private SceneObject BuildSettings(LocalizationManager localization)
     {
-        var panel = Dialog("Setting_Panel", new Vector2(1500f, 900f), "settings", "SETTINGS", new Vector2(0f, -40f));
-        CloseButton(panel);
+        var dialog = Dialog("Setting_Panel", new Vector2(1500f, 990f), "settings", "SETTINGS", new Vector2(0f, -45f));
+        CloseButton(dialog);
+
+        // What was the whole dialog is its first page; the others hang beside it.
+        var panel = SettingsPagesBuilder.Build(_b, dialog).Page(SettingsPages.General)!;
 
         var toggle = new Vector2(620f, 108f);
         menu.Music_Btn = Toggle(panel, "Music", "music", "Music", UiIcon.Music, toggle, new Vector2(70f, -120f));
@@ -46,13 +50,13 @@ internal sealed partial class MenuUi
         localization.dropdown = dropdown;
         dropdown.ValueChanged += _ => localization.ChangeLanguage();
 
-        Dispatch(TextButton("Back", panel, "done", "DONE", ButtonStyle.Confirm, new Vector2(360f, 120f), UiIcon.Check, new Vector2(0.5f, 0f), new Vector2(0f, 50f)));
+        Dispatch(TextButton("Back", dialog, "done", "DONE", ButtonStyle.Confirm, new Vector2(360f, 100f), UiIcon.Check, new Vector2(0.5f, 0f), new Vector2(0f, 24f)));
 
         // The controls page, drawn over the settings that open it.
         var controls = ControlsPanelBuilder.Build(_b, _canvas);
-        var openControls = ControlsPanelBuilder.OpenButton(_b, panel, controls, new Vector2(360f, 120f));
-        UiBuilder.Place(openControls.SceneObject, new Vector2(0f, 0f), new Vector2(360f, 120f), new Vector2(70f, 50f));
-        return panel;
+        var openControls = ControlsPanelBuilder.OpenButton(_b, panel, controls, new Vector2(360f, 110f));
+        UiBuilder.Place(openControls.SceneObject, new Vector2(0f, 0f), new Vector2(360f, 110f), new Vector2(70f, 30f));
+        return dialog;
     }
 
     private Button Toggle(SceneObject panel, string name, string key, string english, UiIcon icon, Vector2 size, Vector2 offset)

@@ -102,6 +102,9 @@ internal sealed partial class MenuUi(Scene scene, MainMenu menu)
         var panel = _b.TitledPanel(name, _canvas, size, title);
         UiBuilder.Place(panel, new Vector2(0.5f, 0.5f), size, offset);
         LocalizedText.Attach(panel.Find("Header/Title")!.GetComponent<Text>()!, titleKey);
+
+        // A large UI size must not push a dialog off the screen.
+        panel.AddComponent(new FitInParent { Overhang = UiBuilder.TitleOverhang + Math.Abs(offset.Y) });
         return panel;
     }
 }

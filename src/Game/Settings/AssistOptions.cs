@@ -20,6 +20,9 @@ public static class AssistOptions
     /// <summary>The level's best run drives beside the player as a see-through car.</summary>
     public static AssistOption GhostCar { get; } = new(PreferenceKeys.GhostCar, "ghost_car", "Ghost car", DefaultOn: true);
 
+    /// <summary>After a drag, the chase view swings back behind the car once it has driven 2 s without one.</summary>
+    public static AssistOption CameraFollows { get; } = new(PreferenceKeys.Camera_Follows, "camera_follows", "Camera follows", DefaultOn: true);
+
     // Declared after the entries: statics start in the order they are written.
     public static IReadOnlyList<AssistOption> All { get; } =
     [
@@ -28,5 +31,6 @@ public static class AssistOptions
         GuideLines,
         LevelStart.BayArrowSetting.Option,
         GhostCar,
+        CameraFollows,
     ];
 }

@@ -191,7 +191,8 @@ public static class VehicleModelBuilder
         wheel.Transform.LocalPosition = new Vector3(c.X - (s.X * 0.22f), c.Y - (s.Y * 0.15f), c.Z + (s.Z * 0.18f));
         wheel.Transform.LocalRotation = GameMath.Euler(-25f, 0f, 0f);
         parts.AddTo(wheel, "Steering_Rim", MeshKit.Drum(runtime, 0.17f, 0.03f, 14), Paints.Of(runtime, Trim), Vector3.Zero, GameMath.Euler(0f, 90f, 0f));
-        parts.AddTo(wheel, "Steering_Spoke", MeshKit.Box(runtime, new Vector3(0.3f, 0.035f, 0.02f)), Paints.Of(runtime, Chrome), Vector3.Zero);
+        // The spoke stands proud of the rim's face, so the driver's view sees the wheel turn.
+        parts.AddTo(wheel, "Steering_Spoke", MeshKit.Box(runtime, new Vector3(0.3f, 0.035f, 0.05f)), Paints.Of(runtime, Chrome), Vector3.Zero);
         return wheel.Transform;
     }
 

@@ -77,7 +77,7 @@ public class NullBackendTests
         new HostLoop(runtime, parts).Run(atFrame, maxFrames: 8);
 
         // F11 went full screen; the game's own setting then left it again.
-        Assert.Equal(2, backend.Window.FullScreenToggles);
+        Assert.Equal([WindowMode.Borderless, WindowMode.Windowed], backend.Window.Modes);
         Assert.False(runtime.Screen.FullScreen);
         Assert.True(atFrame.SawFullScreen);
         // Shown from frame 3 to the last, frame 8.
@@ -87,6 +87,34 @@ public class NullBackendTests
         Assert.Contains("text Label: Honk", File.ReadAllLines(screenshot));
         Assert.Equal((800, 450), (runtime.Screen.Width, runtime.Screen.Height));
         Assert.Equal((30, false), (backend.Window.TargetFrameRate, backend.Window.VSync));
+    }
+
+    [Fact]
+    public void The_window_follows_the_screens_mode_and_asked_size_and_F11_returns_to_the_last_full_screen_mode()
+    {
+        var backend = new NullBackendParts(width: 1280, height: 720);
+        backend.Window.DesktopWidth = 2560;
+        backend.Window.DesktopHeight = 1440;
+        var (runtime, _) = StartProbeScene(backend);
+        using var __ = runtime;
+        backend.Input.HoldKey(Key.F11, fromFrame: 6, toFrame: 6);
+        var atFrame = new FrameActions
+        {
+            [1] = r => r.Screen.Mode = WindowMode.FullScreen,
+
+            // Asked in full screen, the size waits for the window.
+            [2] = r => r.Screen.RequestWindowSize(1600, 900),
+            [4] = r => r.Screen.Mode = WindowMode.Windowed,
+        };
+
+        new HostLoop(runtime, backend.ToHostParts()).Run(atFrame, maxFrames: 8);
+
+        Assert.Equal([WindowMode.FullScreen, WindowMode.Windowed, WindowMode.FullScreen], backend.Window.Modes);
+        Assert.Equal([(1600, 900)], backend.Window.Sizes);
+        Assert.Null(runtime.Screen.RequestedWindowSize);
+        Assert.Equal((1600, 900), (runtime.Screen.Width, runtime.Screen.Height));
+        Assert.Equal((2560, 1440), (runtime.Screen.DesktopWidth, runtime.Screen.DesktopHeight));
+        Assert.Equal(WindowMode.FullScreen, runtime.Screen.Mode);
     }
 
     [Fact]

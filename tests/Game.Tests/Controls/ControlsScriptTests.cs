@@ -140,7 +140,7 @@ public sealed class ControlsScriptTests : IDisposable
     [Fact]
     public void With_automatic_reverse_off_the_brake_only_brakes_and_the_gear_key_still_reverses()
     {
-        Settings.AssistOptions.AutomaticReverse.Set(_run.Runtime.Prefs, false);
+        Game.Settings.AssistOptions.AutomaticReverse.Set(_run.Runtime.Prefs, false);
         var trace = StartTraced();
         var report = Play("""
             {"steps": [

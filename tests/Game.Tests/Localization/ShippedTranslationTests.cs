@@ -13,6 +13,10 @@ public sealed class ShippedTranslationTests : IDisposable
 
     private readonly MenuRun _run = new();
 
+    /// <summary>Numbers, sizes and percentages ("60", "1600 x 900", "120%") read the same in every language.</summary>
+    private static bool IsFigure(string content) =>
+        content.Any(char.IsAsciiDigit) && content.All(c => char.IsAsciiDigit(c) || c is ' ' or 'x' or '%');
+
     public void Dispose() => _run.Dispose();
 
     [Fact]
@@ -70,7 +74,7 @@ public sealed class ShippedTranslationTests : IDisposable
         foreach (var text in texts)
         {
             var name = text.SceneObject.Name;
-            if (Untranslated.Contains(name) || text.Content.Length == 0 || text.SceneObject.Parent?.GetComponent<Game.Menus.LevelButton>() is not null)
+            if (Untranslated.Contains(name) || text.Content.Length == 0 || IsFigure(text.Content) || text.SceneObject.Parent?.GetComponent<Game.Menus.LevelButton>() is not null)
             {
                 continue;
             }

@@ -16,10 +16,11 @@ namespace Game.Tests.Menus;
 /// </summary>
 internal sealed class MenuRun : IDisposable
 {
-    public MenuRun()
+    /// <param name="dataDirectory">A folder for the preference store, for tests of what survives a restart; null keeps it in memory.</param>
+    public MenuRun(string? dataDirectory = null)
     {
         SharedState.Reset();
-        Harness = new RuntimeHarness(Launcher.CreateRuntime(dataDirectory: null, headless: true));
+        Harness = new RuntimeHarness(Launcher.CreateRuntime(dataDirectory, headless: true));
         Videos = new RecordingVideos(Runtime);
         Runtime.Services.Set<IRewardedVideos>(Videos);
         Runtime.Services.Set<IMobileControlSettings>(Package);

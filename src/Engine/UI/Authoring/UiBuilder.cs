@@ -48,12 +48,15 @@ public sealed class UiBuilder(Scene scene, UiTheme? theme = null)
         return o;
     }
 
+    /// <summary>How far a titled panel's title bar reaches above the panel's top edge, in canvas units.</summary>
+    public const float TitleOverhang = 40f;
+
     /// <summary>A panel with a coloured title bar across its top.</summary>
     public SceneObject TitledPanel(string name, SceneObject parent, Vector2 size, string title)
     {
         var panel = Panel(name, parent, size);
         var header = Node("Header", panel, new Vector2(size.X * 0.6f, 96f));
-        Place(header, new Vector2(0.5f, 1f), new Vector2(size.X * 0.6f, 96f), new Vector2(0f, 40f));
+        Place(header, new Vector2(0.5f, 1f), new Vector2(size.X * 0.6f, 96f), new Vector2(0f, TitleOverhang));
         var face = header.AddComponent<Image>();
         Theme.StyleButtonFace(face, ButtonStyle.Secondary);
         face.Color = Theme.Header;
