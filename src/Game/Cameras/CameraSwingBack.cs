@@ -56,7 +56,7 @@ public sealed class CameraSwingBack : Component
             return;
         }
 
-        if (CameraKeys.RecentrePressed(Input))
+        if (CameraKeys.RecentrePressed(Runtime))
         {
             Recentring = true;
         }

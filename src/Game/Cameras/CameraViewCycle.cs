@@ -130,7 +130,7 @@ public sealed class CameraViewCycle : Component
 
     protected override void OnAfterFrame()
     {
-        if (CameraKeys.CycleViewPressed(Input))
+        if (CameraKeys.CycleViewPressed(Runtime))
         {
             Next();
         }

@@ -22,6 +22,8 @@ public sealed class KeyboardHelp : Component
     public static readonly (string Key, string English) Boost = ("keys_boost", "boost");
     public static readonly (string Key, string English) LookBack = ("keys_look_back", "look back");
     public static readonly (string Key, string English) Pause = ("keys_pause", "pause and resume");
+    public static readonly (string Key, string English) Recentre = ("keys_camera_recentre", "recentre the view");
+    public static readonly (string Key, string English) NextView = ("keys_camera_view", "next view");
 
     private const string Gap = "     ";
 
@@ -78,7 +80,9 @@ public sealed class KeyboardHelp : Component
         }
 
         Entry(KeysOf(bindings, ControlAction.LookBack), LookBack).Append(Gap);
-        Entry(KeysOf(bindings, ControlAction.Pause), Pause);
+        Entry(KeysOf(bindings, ControlAction.Pause), Pause).Append('\n');
+        Entry(KeysOf(bindings, ControlAction.CameraRecentre), Recentre).Append(Gap);
+        Entry(KeysOf(bindings, ControlAction.CameraView), NextView);
         text.Content = _text.ToString();
     }
 
