@@ -14,8 +14,8 @@ namespace Engine.Hosting;
 /// real UI hit test as pointer input, keys through the input snapshot, and expectations read the game's state.
 /// </summary>
 /// <remarks>
-/// Every input step takes frames of its own: a press or a key is down in one frame and up in the next;
-/// down, up, pointer, keyDown and keyUp take one frame each. Expectations, and waits of zero, take none.
+/// Every input step takes frames of its own: a press, a key or a gamepad button is down in one frame and
+/// up in the next; down, up, pointer, keyDown, keyUp, buttonDown, buttonUp and hover take one frame each. Expectations, and waits of zero, take none.
 /// The steps begin after the first frame, once the first scene's objects have started. The first failure
 /// ends the script; the report is taken at that point, before the runtime shuts down.
 /// An error in the log is a failure too (the step that was running gets it), unless the script says it
@@ -309,6 +309,22 @@ public sealed class AutomationRunner : IFrameDriver
             case ScriptStepKind.KeyUp:
                 _input.SetKey(step.Key, false);
                 break;
+            case ScriptStepKind.Button:
+                _input.SetButton(step.Button, _phase == 0);
+                break;
+            case ScriptStepKind.ButtonDown:
+                _input.SetButton(step.Button, true);
+                break;
+            case ScriptStepKind.ButtonUp:
+                _input.SetButton(step.Button, false);
+                break;
+            case ScriptStepKind.Hover:
+                if (FindTarget(runtime, step))
+                {
+                    _input.Hover(_stepPoint);
+                }
+
+                break;
             case ScriptStepKind.Drive when _phase == 0:
                 StartTrack(runtime, step);
                 break;
@@ -328,7 +344,7 @@ public sealed class AutomationRunner : IFrameDriver
                 return _elapsed >= step.Seconds - TimeTolerance;
             case ScriptStepKind.Frames:
                 return _stepFrames >= step.FrameCount;
-            case ScriptStepKind.Press or ScriptStepKind.Key:
+            case ScriptStepKind.Press or ScriptStepKind.Key or ScriptStepKind.Button:
                 if (_phase == 0)
                 {
                     _phase = 1;

@@ -3,6 +3,7 @@ using Engine.Backend;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI.Events;
+using Engine.UI.Focus;
 using Engine.UI.Typography;
 
 namespace Engine.UI;
@@ -19,6 +20,7 @@ public sealed class UiSystem
     {
         _runtime = runtime;
         _pointers = new PointerDispatcher(this);
+        Focus = new UiFocus(this);
     }
 
     public Runtime Runtime => _runtime;
@@ -39,13 +41,20 @@ public sealed class UiSystem
     /// <summary>The control under the mouse, for the hover look.</summary>
     public Selectable? Hovered { get; private set; }
 
-    /// <summary>Hit-tests this frame's pointers and sends the UI's pointer events; runs before every OnFrame.</summary>
+    /// <summary>The control the keys and the gamepad act on.</summary>
+    public UiFocus Focus { get; }
+
+    /// <summary>
+    /// Hit-tests this frame's pointers and sends the UI's pointer events, then moves and presses the focus
+    /// by the keys and the gamepad; runs before every OnFrame.
+    /// </summary>
     internal void DispatchPointerEvents()
     {
         UpdateLayout();
         var input = _runtime.Input;
         Hovered = FindSelectable(HitTest(input.MousePosition));
         _pointers.Dispatch(input);
+        Focus.Update(input, _runtime.Clock.UnscaledDeltaTime, Hovered);
     }
 
     /// <summary>Applies grid layouts and safe areas; runs before events and again before drawing.</summary>
@@ -150,7 +159,8 @@ public sealed class UiSystem
         }
     }
 
-    private static Selectable? FindSelectable(SceneObject? hit)
+    /// <summary>The enabled control a hit on this object acts on: its own, or its nearest ancestor's.</summary>
+    internal static Selectable? FindSelectable(SceneObject? hit)
     {
         for (var o = hit; o is not null; o = o.Parent)
         {

@@ -8,7 +8,8 @@ namespace Game.Menus;
 
 /// <summary>
 /// The level grid's content, parent of the level buttons (child k is level k + 1): highlights the highest
-/// open level and scrolls its row to the top (the last row once every level is won).
+/// open level, gives it the focus when the grid opens, and scrolls its row to the top (the last row once
+/// every level is won).
 /// </summary>
 public sealed class ContentPanel : Component
 {
@@ -98,6 +99,11 @@ public sealed class ContentPanel : Component
             var button = Transform.GetChild(n - 1).SceneObject;
             var animator = button.GetComponent<PulseAnimator>() ?? button.AddComponent<PulseAnimator>();
             animator.controller = currentLevelAnimator;
+        }
+
+        if (Transform.GetChild(Math.Min(n, count) - 1).SceneObject.GetComponent<Button>() is { } focusHere)
+        {
+            focusHere.DefaultFocus = true;
         }
 
         StartSequence(SetPosition(RowTarget(start.X, Math.Min(n, count))));

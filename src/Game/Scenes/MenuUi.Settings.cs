@@ -46,7 +46,8 @@ internal sealed partial class MenuUi
         localization.dropdown = dropdown;
         dropdown.ValueChanged += _ => localization.ChangeLanguage();
 
-        Dispatch(TextButton("Back", panel, "done", "DONE", ButtonStyle.Confirm, new Vector2(360f, 120f), UiIcon.Check, new Vector2(0.5f, 0f), new Vector2(0f, 50f)));
+        Dispatch(TextButton("Back", panel, "done", "DONE", ButtonStyle.Confirm, new Vector2(360f, 120f), UiIcon.Check, new Vector2(0.5f, 0f), new Vector2(0f, 50f)))
+            .DefaultFocus = true;
         return panel;
     }
 

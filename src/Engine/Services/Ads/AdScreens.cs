@@ -38,6 +38,10 @@ internal sealed class AdScreens : Component
         parts.InterstitialClose.Clicked += _ => network.CloseFullScreen();
         parts.InterstitialAction.Clicked += _ => network.LeaveApplicationFromInterstitial();
         parts.VideoClose.Clicked += _ => network.CloseFullScreen();
+
+        // A full-screen ad's way out is where the keys' focus goes, once it may be pressed.
+        parts.InterstitialClose.DefaultFocus = true;
+        parts.VideoClose.DefaultFocus = true;
         screens.Refresh();
         return screens;
     }
