@@ -15,7 +15,8 @@ namespace Engine.Hosting;
 /// </summary>
 /// <remarks>
 /// Every input step takes frames of its own: a press, a key or a gamepad button is down in one frame and
-/// up in the next; down, up, pointer, keyDown, keyUp, buttonDown, buttonUp and hover take one frame each. Expectations, and waits of zero, take none.
+/// up in the next, a hover moves the mouse over two; down, up, pointer, keyDown, keyUp, buttonDown and
+/// buttonUp take one frame each. Expectations, and waits of zero, take none.
 /// The steps begin after the first frame, once the first scene's objects have started. The first failure
 /// ends the script; the report is taken at that point, before the runtime shuts down.
 /// An error in the log is a failure too (the step that was running gets it), unless the script says it
@@ -319,7 +320,12 @@ public sealed class AutomationRunner : IFrameDriver
                 _input.SetButton(step.Button, false);
                 break;
             case ScriptStepKind.Hover:
-                if (FindTarget(runtime, step))
+                // Two frames, a pixel apart, so the mouse is seen moving onto the object even on its first reading.
+                if (_phase == 0 && FindTarget(runtime, step))
+                {
+                    _input.Hover(_stepPoint - Vector2.One);
+                }
+                else if (_phase == 1)
                 {
                     _input.Hover(_stepPoint);
                 }
@@ -344,7 +350,7 @@ public sealed class AutomationRunner : IFrameDriver
                 return _elapsed >= step.Seconds - TimeTolerance;
             case ScriptStepKind.Frames:
                 return _stepFrames >= step.FrameCount;
-            case ScriptStepKind.Press or ScriptStepKind.Key or ScriptStepKind.Button:
+            case ScriptStepKind.Press or ScriptStepKind.Key or ScriptStepKind.Button or ScriptStepKind.Hover:
                 if (_phase == 0)
                 {
                     _phase = 1;

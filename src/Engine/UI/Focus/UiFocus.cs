@@ -32,7 +32,6 @@ public sealed class UiFocus
     private readonly NavigationRepeat _repeat = new();
     private int _historyCount;
     private Selectable? _current;
-    private Selectable? _lastHovered;
     private Dropdown? _openDropdown;
     private bool _waitForRelease;
 
@@ -184,20 +183,16 @@ public sealed class UiFocus
             Lost(_current);
         }
 
-        if (hovered != _lastHovered)
+        // Only a moving mouse takes the focus: a resting one must neither undo the keys' moves nor steal the main
+        // button of a panel that opens under it.
+        if (hovered is not null && hovered != _current && input.MouseDelta != Vector2.Zero && IsCandidate(hovered))
         {
-            _lastHovered = hovered;
-
-            // Only a moving mouse takes the focus: a panel opening under a resting pointer must not steal it from its main button.
-            if (hovered is not null && input.MouseDelta != Vector2.Zero && hovered != _current && IsCandidate(hovered))
-            {
-                _current = hovered;
-            }
+            _current = hovered;
         }
 
-        if (_current is null)
+        if (_current is null && !ReturnToEarlier())
         {
-            FindLostFocus();
+            TakeMainButton();
         }
 
         if (_openDropdown is { } open && input.BackPressed)
@@ -260,19 +255,22 @@ public sealed class UiFocus
     private void Lost(Selectable lost)
     {
         _current = null;
-        if (FindLostFocus())
+        if (ReturnToEarlier())
         {
             return;
         }
 
+        // Something opened over it, or it went away: come back to it when it can take the focus again.
         if (lost.IsAlive)
         {
             Remember(lost);
         }
+
+        TakeMainButton();
     }
 
-    /// <summary>Back to the latest control left that can take the focus again, else to a main button; true when found.</summary>
-    private bool FindLostFocus()
+    /// <summary>Back to the latest control left that can take the focus again (the panel over it closed); true when there is one.</summary>
+    private bool ReturnToEarlier()
     {
         for (var i = _historyCount - 1; i >= 0; i--)
         {
@@ -286,16 +284,19 @@ public sealed class UiFocus
             }
         }
 
+        return false;
+    }
+
+    private void TakeMainButton()
+    {
         for (var i = 0; i < _selectables.Count; i++)
         {
             if (_selectables[i].DefaultFocus && IsCandidate(_selectables[i]))
             {
                 TakeAutomatically(_selectables[i]);
-                return true;
+                return;
             }
         }
-
-        return false;
     }
 
     private void TakeAutomatically(Selectable selectable)
