@@ -158,12 +158,12 @@ public sealed class UiPainter : IDisposable
     private void DrawFocusRing(SceneObject o, RectTransform rect, float alpha)
     {
         var focus = o.Runtime.Ui.Focus;
-        var unit = MathF.Max(1f, _screenHeight / 1080f);
+        var unit = MathF.Max(0.8f, _screenHeight / 1080f);
         var b = rect.ScreenBounds;
         var image = o.GetComponent<Image>();
         var circle = image is { Shape: ImageShape.Circle };
         var radius = image is { Shape: ImageShape.RoundedRectangle } ? image.CornerRadius * (rect.Canvas?.ScaleFactor ?? 1f) : 0f;
-        var breathe = 0.8f + 0.2f * MathF.Sin(o.Runtime.Clock.UnscaledTime * 6f);
+        var breathe = 0.9f + 0.1f * MathF.Sin(o.Runtime.Clock.UnscaledTime * 6f);
         var ring = new Rectangle(b.X, _screenHeight - b.YMax, b.Width, b.Height);
         if (circle)
         {
@@ -171,8 +171,8 @@ public sealed class UiPainter : IDisposable
             ring = new Rectangle(ring.X + (ring.Width - d) * 0.5f, ring.Y + (ring.Height - d) * 0.5f, d, d);
         }
 
-        Ring(Grow(ring, 10f * unit), circle, radius + 10f * unit, 9f * unit, focus.RingEdgeColor * new Vector4(1f, 1f, 1f, alpha));
-        Ring(Grow(ring, 8f * unit), circle, radius + 8f * unit, 5f * unit, focus.RingColor * new Vector4(1f, 1f, 1f, alpha * breathe));
+        Ring(Grow(ring, 14f * unit), circle, radius + 14f * unit, 13f * unit, focus.RingEdgeColor * new Vector4(1f, 1f, 1f, alpha));
+        Ring(Grow(ring, 11.5f * unit), circle, radius + 11.5f * unit, 8f * unit, focus.RingColor * new Vector4(1f, 1f, 1f, alpha * breathe));
     }
 
     private static void Ring(Rectangle r, bool circle, float radius, float width, Vector4 colour)

@@ -41,7 +41,7 @@ public sealed class UiFocus
     public Selectable? Current => _current is { IsAlive: true } ? _current : null;
 
     /// <summary>The focus ring's colour: light, with a dark edge drawn around it so it shows on any face.</summary>
-    public Vector4 RingColor { get; set; } = new(1f, 0.93f, 0.55f, 1f);
+    public Vector4 RingColor { get; set; } = new(1f, 0.98f, 0.86f, 1f);
 
     public Vector4 RingEdgeColor { get; set; } = new(0.05f, 0.06f, 0.1f, 0.85f);
 
