@@ -102,7 +102,6 @@ public sealed class KeyboardMenuTests : IDisposable
     {
         var report = _run.Play("""
             {"prefs": {"Level_No": 1, "LevelsUnlocked": 1, "CurrentVehicle": 0},
-             "ads": {"fill": false},
              "steps": [
                {"frames": 30},
                {"key": "Up"},
@@ -125,12 +124,19 @@ public sealed class KeyboardMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_end_of_level_ad_starts_on_its_close_button_once_it_may_close_and_then_the_win_panel_on_next()
+    public void The_end_of_level_ad_starts_on_its_close_button_once_it_may_close_then_the_win_panel_on_next_and_the_banner_is_no_key_target()
     {
         var track = JsonEncodedText.Encode(ContentPaths.TrackFile(ShippedContent.Folder, 1)).ToString();
         var report = Launcher.RunHeadless(ScriptParser.Parse("""
-            {"prefs": {"Level_No": 1, "LevelsUnlocked": 4, "CurrentVehicle": 0},
+            {"prefs": {"LevelsUnlocked": 4},
              "steps": [
+               {"frames": 2},
+               {"key": "Enter"}, {"frames": 2},
+               {"key": "Enter"}, {"frames": 2},
+               {"key": "Left"}, {"key": "Left"}, {"key": "Left"},
+               {"expect": {"focused": "1"}},
+               {"key": "Enter"},
+               {"until": {"scene": "GamePlay"}, "timeout": 3},
                {"drive": "@track"},
                {"until": {"active": ["AdInterstitial"]}, "timeout": 5},
                {"expect": {"focused": null}},
@@ -139,10 +145,13 @@ public sealed class KeyboardMenuTests : IDisposable
                {"until": {"active": ["Winpanel"]}, "timeout": 5},
                {"frames": 2},
                {"expect": {"focused": "Next", "inactive": ["AdInterstitial"]}},
+               {"until": {"active": ["AdBanner"]}, "timeout": 5},
                {"key": "Left"},
+               {"expect": {"focused": "Restart"}},
+               {"key": "Down"},
                {"expect": {"focused": "Restart"}}
              ]}
-            """.Replace("@track", track, StringComparison.Ordinal)), scene: "GamePlay", frames: 60 * 120);
+            """.Replace("@track", track, StringComparison.Ordinal)), scene: "Menu", frames: 60 * 120);
 
         Assert.True(report.Ok, string.Join("\n", report.Failures));
     }

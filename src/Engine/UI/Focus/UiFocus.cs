@@ -40,6 +40,12 @@ public sealed class UiFocus
     /// <summary>The focused control, or null.</summary>
     public Selectable? Current => _current is { IsAlive: true } ? _current : null;
 
+    /// <summary>
+    /// Set while something else owns the keys and the gamepad's buttons (a control waiting for the key to bind
+    /// to an action): the focus stays where it is and neither moves nor presses.
+    /// </summary>
+    public bool KeysPaused { get; set; }
+
     /// <summary>The focus ring's colour: light, with a dark edge drawn around it so it shows on any face.</summary>
     public Vector4 RingColor { get; set; } = new(1f, 0.98f, 0.86f, 1f);
 
@@ -193,6 +199,14 @@ public sealed class UiFocus
         if (_current is null && !ReturnToEarlier())
         {
             TakeMainButton();
+        }
+
+        if (KeysPaused)
+        {
+            _repeat.Reset();
+            // The key that was being waited for may still be down when the keys come back.
+            _waitForRelease = true;
+            return;
         }
 
         if (_openDropdown is { } open && input.BackPressed)

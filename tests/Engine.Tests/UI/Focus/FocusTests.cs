@@ -127,6 +127,31 @@ public sealed class FocusTests
     }
 
     [Fact]
+    public void While_the_keys_are_paused_for_another_owner_the_focus_neither_moves_nor_presses()
+    {
+        using var ui = new UiFixture();
+        var pressed = 0;
+        var first = ui.ButtonAt("First", 100, 500);
+        first.DefaultFocus = true;
+        first.Clicked += _ => pressed++;
+        ui.ButtonAt("Second", 500, 500);
+        var focus = ui.Runtime.Ui.Focus;
+        ui.Harness.Frame();
+
+        focus.KeysPaused = true;
+        ui.Harness.Key(Key.Enter);
+        ui.Harness.Frames(3, static i => i.SetKey(Key.Right, true));
+        focus.KeysPaused = false;
+        ui.Harness.Frames(40, static i => i.SetKey(Key.Right, true));   // the key bound while paused is still down
+
+        Assert.Equal(0, pressed);
+        Assert.Same(first, focus.Current);
+        ui.Harness.Frame(static i => i.SetKey(Key.Right, false));
+        ui.Harness.Key(Key.Right);
+        Assert.Equal("Second", focus.Current?.Name);
+    }
+
+    [Fact]
     public void The_mouse_moving_onto_a_control_focuses_it_but_a_resting_mouse_does_not_take_it_back()
     {
         using var ui = new UiFixture();
