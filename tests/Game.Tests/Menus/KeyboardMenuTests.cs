@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Engine.Hosting;
+using Engine.Input;
+using Engine.UI;
 using Game.Content;
 using Game.Tests.Content;
 using ParkingGame;
@@ -154,5 +156,27 @@ public sealed class KeyboardMenuTests : IDisposable
             """.Replace("@track", track, StringComparison.Ordinal)), scene: "Menu", frames: 60 * 120);
 
         Assert.True(report.Ok, string.Join("\n", report.Failures));
+    }
+
+    [Fact]
+    public void Moving_down_the_level_grid_at_once_scrolls_the_focused_level_into_view_and_the_opening_glide_gives_way()
+    {
+        _run.With(("LevelsUnlocked", 4)).Open();
+        _run.Press("Start");
+        _run.Press("selectButton");
+        _run.Frame();
+        Assert.Equal("4", _run.Runtime.Ui.Focus.Current?.Name);
+
+        // Straight away, while the grid still glides to the open level's row.
+        _run.Key(Key.Down);
+        _run.Key(Key.Down);
+        _run.Key(Key.Down);
+        _run.Frames(30);
+
+        Assert.Equal("19", _run.Runtime.Ui.Focus.Current?.Name);
+        var view = _run.Runtime.FindObject("Scroll")!.GetComponent<RectTransform>()!.ScreenBounds;
+        var level = _run.Runtime.FindObject("19")!.GetComponent<RectTransform>()!.ScreenBounds;
+        Assert.InRange(level.YMin, view.YMin - 0.01f, view.YMax);
+        Assert.InRange(level.YMax, view.YMin, view.YMax + 0.01f);
     }
 }

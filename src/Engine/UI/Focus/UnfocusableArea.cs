@@ -3,9 +3,9 @@ using Engine.Core;
 namespace Engine.UI.Focus;
 
 /// <summary>
-/// Keeps the controls below this object out of key and gamepad focus: they answer keys of their own (the
-/// pedals and buttons of a driving screen), so the arrow keys and the gamepad's buttons must not move
-/// between them or press them. The pointer still works on them.
+/// Keeps the controls below this object out of key and gamepad focus: they answer keys of their own (an
+/// in-play screen whose buttons mirror the game's controls), so the arrow keys and the gamepad's buttons
+/// must not move between them or press them. The pointer still works on them.
 /// </summary>
 public sealed class UnfocusableArea : Component
 {
