@@ -158,7 +158,7 @@ public sealed class UiPainter : IDisposable
     private void DrawFocusRing(SceneObject o, RectTransform rect, float alpha)
     {
         var focus = o.Runtime.Ui.Focus;
-        var unit = MathF.Max(0.8f, _screenHeight / 1080f);
+        var unit = UiFocus.RingScale(_screenHeight);
         var b = rect.ScreenBounds;
         var image = o.GetComponent<Image>();
         var circle = image is { Shape: ImageShape.Circle };
@@ -171,7 +171,8 @@ public sealed class UiPainter : IDisposable
             ring = new Rectangle(ring.X + (ring.Width - d) * 0.5f, ring.Y + (ring.Height - d) * 0.5f, d, d);
         }
 
-        Ring(Grow(ring, 14f * unit), circle, radius + 14f * unit, 13f * unit, focus.RingEdgeColor * new Vector4(1f, 1f, 1f, alpha));
+        var reach = UiFocus.RingReach * unit;
+        Ring(Grow(ring, reach), circle, radius + reach, reach - unit, focus.RingEdgeColor * new Vector4(1f, 1f, 1f, alpha));
         Ring(Grow(ring, 11.5f * unit), circle, radius + 11.5f * unit, 8f * unit, focus.RingColor * new Vector4(1f, 1f, 1f, alpha * breathe));
     }
 

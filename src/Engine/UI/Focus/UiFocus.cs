@@ -24,6 +24,9 @@ public sealed class UiFocus
     /// <summary>How far the stick must lean before it counts as a direction.</summary>
     public const float StickDeadZone = 0.5f;
 
+    /// <summary>Pixels the focus ring reaches outside its control, on a screen 1080 pixels high (in proportion on others).</summary>
+    public const float RingReach = 14f;
+
     private const int HistoryCapacity = 16;
 
     private readonly UiSystem _ui;
@@ -361,13 +364,19 @@ public sealed class UiFocus
         return first is not null && Focus(first);
     }
 
-    private static void Reveal(Selectable selectable)
+    /// <summary>Scrolls a control's list so that it and its ring are in sight.</summary>
+    private void Reveal(Selectable selectable)
     {
         if (ClippingView(selectable.SceneObject) is { } view && selectable.GetComponent<RectTransform>() is { } rect)
         {
-            view.ScrollIntoView(rect.ScreenBounds);
+            var b = rect.ScreenBounds;
+            var reach = RingScale(_ui.Runtime.Screen.Height) * (RingReach + 2f);
+            view.ScrollIntoView(new Rect(b.X - reach, b.Y - reach, b.Width + reach * 2f, b.Height + reach * 2f));
         }
     }
+
+    /// <summary>How the ring's widths scale with the screen's height: in proportion, but never thinner than at 864 lines.</summary>
+    public static float RingScale(int screenHeight) => MathF.Max(0.8f, screenHeight / 1080f);
 
     private static ScrollView? ClippingView(SceneObject obj)
     {
