@@ -1,3 +1,6 @@
+using Engine.Input;
+using Engine.UI;
+
 namespace Game.Tests.Gameplay;
 
 /// <summary>Where the keys' focus is when a level ends.</summary>
@@ -8,9 +11,9 @@ public sealed class ResultPanelFocusTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     [Theory]
-    [InlineData(true, "Next")]
-    [InlineData(false, "Restart")]
-    public void The_result_panels_start_on_their_main_button(bool win, string main)
+    [InlineData(true, "Next", "DoubleReward")]
+    [InlineData(false, "Restart", "Restart")]     // the skip above it is switched off (no video ready): up finds nothing
+    public void The_result_panels_start_on_their_main_button_and_up_skips_a_switched_off_one(bool win, string main, string up)
     {
         _run.Start();
         if (win)
@@ -26,5 +29,12 @@ public sealed class ResultPanelFocusTests : IDisposable
 
         Assert.True(_run.IsActive(win ? "Winpanel" : "Failedpanel"));
         Assert.Equal(main, _run.Runtime.Ui.Focus.Current?.Name);
+        if (!win)
+        {
+            _run.Runtime.FindObject("SkipLevel")!.GetComponent<Button>()!.Interactable = false;
+        }
+
+        _run.Key(Key.Up);
+        Assert.Equal(up, _run.Runtime.Ui.Focus.Current?.Name);
     }
 }
