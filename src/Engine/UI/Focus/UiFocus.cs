@@ -21,19 +21,13 @@ namespace Engine.UI.Focus;
 /// </remarks>
 public sealed class UiFocus
 {
-    /// <summary>How far the stick must lean before it counts as a direction.</summary>
-    public const float StickDeadZone = 0.5f;
-
     /// <summary>Pixels the focus ring reaches outside its control, on a screen 1080 pixels high (in proportion on others).</summary>
     public const float RingReach = 14f;
 
-    private const int HistoryCapacity = 16;
-
     private readonly UiSystem _ui;
     private readonly List<Selectable> _selectables = [];
-    private readonly Selectable?[] _history = new Selectable?[HistoryCapacity];
+    private readonly FocusHistory _history = new();
     private readonly NavigationRepeat _repeat = new();
-    private int _historyCount;
     private Selectable? _current;
     private Dropdown? _openDropdown;
     private bool _waitForRelease;
@@ -53,6 +47,9 @@ public sealed class UiFocus
     public Vector4 RingColor { get; set; } = new(1f, 0.98f, 0.86f, 1f);
 
     public Vector4 RingEdgeColor { get; set; } = new(0.05f, 0.06f, 0.1f, 0.85f);
+
+    /// <summary>How the ring's widths scale with the screen's height: in proportion, but never thinner than at 864 lines.</summary>
+    public static float RingScale(int screenHeight) => MathF.Max(0.8f, screenHeight / 1080f);
 
     /// <summary>Whether the control may take the focus now: what the pointer could press.</summary>
     public bool IsCandidate(Selectable selectable)
@@ -207,6 +204,7 @@ public sealed class UiFocus
         if (KeysPaused)
         {
             _repeat.Reset();
+
             // The key that was being waited for may still be down when the keys come back.
             _waitForRelease = true;
             return;
@@ -219,7 +217,7 @@ public sealed class UiFocus
             input.UseBackPress();
         }
 
-        var held = HeldDirection(input);
+        var held = NavigationInput.Held(input);
         if (_waitForRelease)
         {
             _waitForRelease = held != NavigationDirection.None;
@@ -230,43 +228,10 @@ public sealed class UiFocus
             Move(_repeat.Step(held, unscaledDelta));
         }
 
-        if (input.GetKeyDown(Key.Enter) || input.GetButtonDown(GamepadButton.South))
+        if (NavigationInput.SubmitPressed(input))
         {
             Submit();
         }
-    }
-
-    internal static NavigationDirection HeldDirection(InputState input)
-    {
-        if (input.GetKey(Key.Up) || input.GetButton(GamepadButton.DpadUp))
-        {
-            return NavigationDirection.Up;
-        }
-
-        if (input.GetKey(Key.Down) || input.GetButton(GamepadButton.DpadDown))
-        {
-            return NavigationDirection.Down;
-        }
-
-        if (input.GetKey(Key.Left) || input.GetButton(GamepadButton.DpadLeft))
-        {
-            return NavigationDirection.Left;
-        }
-
-        if (input.GetKey(Key.Right) || input.GetButton(GamepadButton.DpadRight))
-        {
-            return NavigationDirection.Right;
-        }
-
-        var stick = input.GamepadLeftStick;
-        if (MathF.Max(MathF.Abs(stick.X), MathF.Abs(stick.Y)) < StickDeadZone)
-        {
-            return NavigationDirection.None;
-        }
-
-        return MathF.Abs(stick.X) >= MathF.Abs(stick.Y)
-            ? stick.X > 0f ? NavigationDirection.Right : NavigationDirection.Left
-            : stick.Y > 0f ? NavigationDirection.Up : NavigationDirection.Down;
     }
 
     private void Lost(Selectable lost)
@@ -280,7 +245,7 @@ public sealed class UiFocus
         // Something opened over it, or it went away: come back to it when it can take the focus again.
         if (lost.IsAlive)
         {
-            Remember(lost);
+            _history.Remember(lost);
         }
 
         TakeMainButton();
@@ -289,19 +254,13 @@ public sealed class UiFocus
     /// <summary>Back to the latest control left that can take the focus again (the panel over it closed); true when there is one.</summary>
     private bool ReturnToEarlier()
     {
-        for (var i = _historyCount - 1; i >= 0; i--)
+        if (_history.TakeLatestReachable(this) is not { } earlier)
         {
-            if (_history[i] is { } earlier && IsCandidate(earlier))
-            {
-                // The ones above it belonged to panels that have closed.
-                Array.Clear(_history, i, _historyCount - i);
-                _historyCount = i;
-                TakeAutomatically(earlier);
-                return true;
-            }
+            return false;
         }
 
-        return false;
+        TakeAutomatically(earlier);
+        return true;
     }
 
     private void TakeMainButton()
@@ -321,22 +280,6 @@ public sealed class UiFocus
         _current = selectable;
         _waitForRelease = true;
         Reveal(selectable);
-    }
-
-    private void Remember(Selectable lost)
-    {
-        if (_historyCount > 0 && _history[_historyCount - 1] == lost)
-        {
-            return;
-        }
-
-        if (_historyCount == HistoryCapacity)
-        {
-            Array.Copy(_history, 1, _history, 0, HistoryCapacity - 1);
-            _historyCount--;
-        }
-
-        _history[_historyCount++] = lost;
     }
 
     /// <summary>With nothing focused, a direction starts at the top-left candidate.</summary>
@@ -374,9 +317,6 @@ public sealed class UiFocus
             view.ScrollIntoView(new Rect(b.X - reach, b.Y - reach, b.Width + reach * 2f, b.Height + reach * 2f));
         }
     }
-
-    /// <summary>How the ring's widths scale with the screen's height: in proportion, but never thinner than at 864 lines.</summary>
-    public static float RingScale(int screenHeight) => MathF.Max(0.8f, screenHeight / 1080f);
 
     private static ScrollView? ClippingView(SceneObject obj)
     {
