@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
+using Engine.UI.Focus;
 using Raylib_cs;
 using Image = Engine.UI.Image;
 using RaylibApi = Raylib_cs.Raylib;
@@ -83,8 +84,10 @@ public sealed class UiPainter : IDisposable
 
         var rect = o.GetComponent<RectTransform>();
         var pushed = false;
+        var focused = false;
         if (o.GetComponent<Selectable>() is { IsActiveAndEnabled: true } selectable)
         {
+            focused = selectable.IsFocused;
             tint *= selectable.CurrentTint;
             if (selectable.IsPressed && rect is not null)
             {
@@ -137,11 +140,55 @@ public sealed class UiPainter : IDisposable
             ApplyClip();
         }
 
+        if (focused && rect is not null)
+        {
+            DrawFocusRing(o, rect, tint.W);
+        }
+
         if (pushed)
         {
             Rlgl.PopMatrix();
         }
     }
+
+    /// <summary>
+    /// The focused control's ring: a light band with a dark edge either side, just outside its face and in its
+    /// shape, so it shows on light and dark buttons alike; it breathes a little so the eye finds it.
+    /// </summary>
+    private void DrawFocusRing(SceneObject o, RectTransform rect, float alpha)
+    {
+        var focus = o.Runtime.Ui.Focus;
+        var unit = UiFocus.RingScale(_screenHeight);
+        var b = rect.ScreenBounds;
+        var image = o.GetComponent<Image>();
+        var circle = image is { Shape: ImageShape.Circle };
+        var radius = image is { Shape: ImageShape.RoundedRectangle } ? image.CornerRadius * (rect.Canvas?.ScaleFactor ?? 1f) : 0f;
+        var breathe = 0.9f + 0.1f * MathF.Sin(o.Runtime.Clock.UnscaledTime * 6f);
+        var ring = new Rectangle(b.X, _screenHeight - b.YMax, b.Width, b.Height);
+        if (circle)
+        {
+            var d = MathF.Min(ring.Width, ring.Height);
+            ring = new Rectangle(ring.X + (ring.Width - d) * 0.5f, ring.Y + (ring.Height - d) * 0.5f, d, d);
+        }
+
+        var reach = UiFocus.RingReach * unit;
+        Ring(Grow(ring, reach), circle, radius + reach, reach - unit, focus.RingEdgeColor * new Vector4(1f, 1f, 1f, alpha));
+        Ring(Grow(ring, 11.5f * unit), circle, radius + 11.5f * unit, 8f * unit, focus.RingColor * new Vector4(1f, 1f, 1f, alpha * breathe));
+    }
+
+    private static void Ring(Rectangle r, bool circle, float radius, float width, Vector4 colour)
+    {
+        if (circle)
+        {
+            ShapePainter.EllipseOutline(r, width, colour);
+        }
+        else
+        {
+            ShapePainter.RoundedOutline(r, radius, width, colour);
+        }
+    }
+
+    private static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + by * 2f, r.Height + by * 2f);
 
     private void ApplyClip()
     {

@@ -14,8 +14,9 @@ namespace Engine.Hosting;
 /// real UI hit test as pointer input, keys through the input snapshot, and expectations read the game's state.
 /// </summary>
 /// <remarks>
-/// Every input step takes frames of its own: a press or a key is down in one frame and up in the next;
-/// down, up, pointer, keyDown and keyUp take one frame each. Expectations, and waits of zero, take none.
+/// Every input step takes frames of its own: a press, a key or a gamepad button is down in one frame and
+/// up in the next, a hover moves the mouse over two; down, up, pointer, keyDown, keyUp, buttonDown and
+/// buttonUp take one frame each. Expectations, and waits of zero, take none.
 /// The steps begin after the first frame, once the first scene's objects have started. The first failure
 /// ends the script; the report is taken at that point, before the runtime shuts down.
 /// An error in the log is a failure too (the step that was running gets it), unless the script says it
@@ -309,6 +310,27 @@ public sealed class AutomationRunner : IFrameDriver
             case ScriptStepKind.KeyUp:
                 _input.SetKey(step.Key, false);
                 break;
+            case ScriptStepKind.Button:
+                _input.SetButton(step.Button, _phase == 0);
+                break;
+            case ScriptStepKind.ButtonDown:
+                _input.SetButton(step.Button, true);
+                break;
+            case ScriptStepKind.ButtonUp:
+                _input.SetButton(step.Button, false);
+                break;
+            case ScriptStepKind.Hover:
+                // Two frames, a pixel apart, so the mouse is seen moving onto the object even on its first reading.
+                if (_phase == 0 && FindTarget(runtime, step))
+                {
+                    _input.Hover(_stepPoint - Vector2.One);
+                }
+                else if (_phase == 1)
+                {
+                    _input.Hover(_stepPoint);
+                }
+
+                break;
             case ScriptStepKind.Drive when _phase == 0:
                 StartTrack(runtime, step);
                 break;
@@ -331,7 +353,7 @@ public sealed class AutomationRunner : IFrameDriver
                 return _elapsed >= step.Seconds - TimeTolerance;
             case ScriptStepKind.Frames:
                 return _stepFrames >= step.FrameCount;
-            case ScriptStepKind.Press or ScriptStepKind.Key:
+            case ScriptStepKind.Press or ScriptStepKind.Key or ScriptStepKind.Button or ScriptStepKind.Hover:
                 if (_phase == 0)
                 {
                     _phase = 1;

@@ -23,6 +23,12 @@ public sealed class Expectation
     /// <summary>Analytics events that must have been sent, in this order (others may come between).</summary>
     public IReadOnlyList<ExpectedEvent> Events { get; init; } = [];
 
+    /// <summary>Whether <see cref="Focused"/> is checked.</summary>
+    public bool ChecksFocus { get; init; }
+
+    /// <summary>Name of the object that must have the key and gamepad focus; null means nothing may have it.</summary>
+    public string? Focused { get; init; }
+
     /// <summary>A toast text that must have been shown since the last expectation.</summary>
     public string? Toast { get; init; }
 }

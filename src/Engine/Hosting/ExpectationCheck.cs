@@ -59,6 +59,11 @@ public static class ExpectationCheck
             }
         }
 
+        if (expectation.ChecksFocus)
+        {
+            CheckFocus(expectation.Focused, runtime, mismatches);
+        }
+
         if (expectation.Events.Count > 0)
         {
             CheckEvents(expectation.Events, runtime, mismatches);
@@ -70,6 +75,22 @@ public static class ExpectationCheck
                 ? $"no toast \"{toast}\" since the last expectation (shown: {Quoted(runtime.Toasts.History.Skip(toastMark))})"
                 : $"no toast \"{toast}\" since the last expectation (none was shown)");
         }
+    }
+
+    private static void CheckFocus(string? wanted, Runtime runtime, List<string> mismatches)
+    {
+        var focused = runtime.Ui.Focus.Current;
+        if (focused?.Name == wanted)
+        {
+            return;
+        }
+
+        mismatches.Add((focused, wanted) switch
+        {
+            (null, _) => $"nothing has the focus; \"{wanted}\" should",
+            (_, null) => $"\"{focused.Name}\" has the focus; nothing should",
+            _ => $"\"{focused.Name}\" has the focus, not \"{wanted}\"",
+        });
     }
 
     private static bool SameValue(Storage.PreferenceValue? actual, Storage.PreferenceValue? wanted)

@@ -26,6 +26,10 @@ public static class ScriptParser
         ("key", ScriptStepKind.Key),
         ("keyDown", ScriptStepKind.KeyDown),
         ("keyUp", ScriptStepKind.KeyUp),
+        ("button", ScriptStepKind.Button),
+        ("buttonDown", ScriptStepKind.ButtonDown),
+        ("buttonUp", ScriptStepKind.ButtonUp),
+        ("hover", ScriptStepKind.Hover),
         ("drive", ScriptStepKind.Drive),
         ("screenshot", ScriptStepKind.Screenshot),
         ("expect", ScriptStepKind.Expect),
@@ -232,7 +236,8 @@ public static class ScriptParser
         {
             ScriptStepKind.Wait => new(index, kind) { Seconds = reader.NonNegativeNumber(kindField, value) },
             ScriptStepKind.Frames => new(index, kind) { FrameCount = reader.NonNegativeInteger(kindField, value) },
-            ScriptStepKind.Press or ScriptStepKind.Down or ScriptStepKind.Up or ScriptStepKind.Drive or ScriptStepKind.Screenshot =>
+            ScriptStepKind.Press or ScriptStepKind.Down or ScriptStepKind.Up or ScriptStepKind.Hover or ScriptStepKind.Drive
+                or ScriptStepKind.Screenshot =>
                 new(index, kind) { Target = reader.NonEmptyString(kindField, value) },
             ScriptStepKind.Hold => new(index, kind)
             {
@@ -246,6 +251,8 @@ public static class ScriptParser
                 Position = new Vector2(reader.Number("x", reader.Required("x")), reader.Number("y", reader.Required("y"))),
             },
             ScriptStepKind.Key or ScriptStepKind.KeyDown or ScriptStepKind.KeyUp => new(index, kind) { Key = reader.KeyName(kindField, value) },
+            ScriptStepKind.Button or ScriptStepKind.ButtonDown or ScriptStepKind.ButtonUp =>
+                new(index, kind) { Button = reader.ButtonName(kindField, value) },
             ScriptStepKind.Expect => new(index, kind) { Expectation = reader.Expectation(value) },
             ScriptStepKind.Load => new(index, kind)
             {

@@ -22,7 +22,7 @@ public sealed class ScriptStep
 
     public int FrameCount { get; init; }
 
-    /// <summary>UI object name (press, hold, down, up), file path (drive, screenshot) or scene name (load).</summary>
+    /// <summary>UI object name (press, hold, down, up, hover), file path (drive, screenshot) or scene name (load).</summary>
     public string Target { get; init; } = "";
 
     public ScriptPointerAction PointerAction { get; init; }
@@ -33,6 +33,8 @@ public sealed class ScriptStep
     public Vector2 Position { get; init; }
 
     public Key Key { get; init; }
+
+    public GamepadButton Button { get; init; }
 
     public Expectation? Expectation { get; init; }
 

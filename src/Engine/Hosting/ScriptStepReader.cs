@@ -95,6 +95,21 @@ internal sealed class ScriptStepReader
         throw new ScriptFormatException($"{_where}: field \"{field}\": unknown key \"{name}\" (keys are named like A, Digit1, Space, Enter, Escape, Left, LeftShift, F1)");
     }
 
+    public GamepadButton ButtonName(string field, JsonElement value)
+    {
+        var name = value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Wrong(field, "a gamepad button name", value);
+        foreach (var button in Enum.GetValues<GamepadButton>())
+        {
+            if (string.Equals(button.ToString(), name, StringComparison.OrdinalIgnoreCase))
+            {
+                return button;
+            }
+        }
+
+        throw new ScriptFormatException(
+            $"{_where}: field \"{field}\": unknown gamepad button \"{name}\" (buttons are {string.Join(", ", Enum.GetNames<GamepadButton>())})");
+    }
+
     public Expectation Expectation(JsonElement value)
     {
         var field = _where.Contains("(until)", StringComparison.Ordinal) ? "until" : "expect";
@@ -105,6 +120,8 @@ internal sealed class ScriptStepReader
 
         string? scene = null;
         string? toast = null;
+        string? focused = null;
+        var checksFocus = false;
         List<string> active = [];
         List<string> inactive = [];
         List<KeyValuePair<string, string>> texts = [];
@@ -138,18 +155,23 @@ internal sealed class ScriptStepReader
                 case "events":
                     events = Events(path, part.Value);
                     break;
+                case "focused":
+                    checksFocus = true;
+                    focused = part.Value.ValueKind == JsonValueKind.Null ? null : Text(path, part.Value);
+                    break;
                 default:
                     throw new ScriptFormatException(
-                        $"{_where}: unknown field \"{path}\" (an expectation has scene, active, inactive, text, prefs, events, toast)");
+                        $"{_where}: unknown field \"{path}\" (an expectation has scene, active, inactive, text, prefs, events, toast, focused)");
             }
         }
 
         if (!any)
         {
-            throw new ScriptFormatException($"{_where}: field \"{field}\" is empty; say what to check (scene, active, inactive, text, prefs, events, toast)");
+            throw new ScriptFormatException($"{_where}: field \"{field}\" is empty; say what to check (scene, active, inactive, text, prefs, events, toast, focused)");
         }
 
-        return new Expectation { Scene = scene, Toast = toast, Active = active, Inactive = inactive, Texts = texts, Prefs = prefs, Events = events };
+        return new Expectation { Scene = scene, Toast = toast, Active = active, Inactive = inactive, Texts = texts, Prefs = prefs, Events = events,
+            ChecksFocus = checksFocus, Focused = focused };
     }
 
     private string Text(string path, JsonElement value) =>

@@ -16,13 +16,27 @@ internal sealed class ScriptedInput
 
     private readonly bool[] _heldKeys = new bool[KeyCount];
     private readonly bool[] _releasedKeys = new bool[KeyCount];
+    private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
+
     private readonly ScriptedPointer[] _pointers = new ScriptedPointer[InputState.MaxPointers];
+    private readonly bool[] _heldButtons = new bool[ButtonCount];
+    private readonly bool[] _releasedButtons = new bool[ButtonCount];
+    private Vector2? _hover;
 
     public void SetKey(Key key, bool held)
     {
         _heldKeys[(int)key] = held;
         _releasedKeys[(int)key] = !held;
     }
+
+    public void SetButton(GamepadButton button, bool held)
+    {
+        _heldButtons[(int)button] = held;
+        _releasedButtons[(int)button] = !held;
+    }
+
+    /// <summary>Rests the mouse, no button down, at a point; it stays there until a press moves it.</summary>
+    public void Hover(Vector2 position) => _hover = position;
 
     public void Press(int id, Vector2 position)
     {
@@ -86,6 +100,24 @@ internal sealed class ScriptedInput
                 input.SetKey((Key)k, false);
                 _releasedKeys[k] = false;
             }
+        }
+
+        for (var b = 0; b < ButtonCount; b++)
+        {
+            if (_heldButtons[b])
+            {
+                input.SetButton((GamepadButton)b, true);
+            }
+            else if (_releasedButtons[b])
+            {
+                input.SetButton((GamepadButton)b, false);
+                _releasedButtons[b] = false;
+            }
+        }
+
+        if (_hover is { } hover && !IsHeld(MouseId))
+        {
+            input.SetMouse(hover, false, false, false);
         }
 
         for (var i = 0; i < _pointers.Length; i++)

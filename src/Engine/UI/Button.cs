@@ -13,6 +13,8 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData) => Click();
 
+    public override void OnSubmit() => Click();
+
     /// <summary>Acts as if pressed, when interactable.</summary>
     public void Click()
     {

@@ -5,8 +5,9 @@ using Engine.UI.Events;
 namespace Engine.UI;
 
 /// <summary>
-/// A choice among text options. A click opens the list over everything on the canvas; each option is a
-/// button named by its text (so scripts can press it), and a press anywhere else closes the list.
+/// A choice among text options. A click (or Enter while focused) opens the list over everything on the
+/// canvas; each option is a button named by its text (so scripts can press it), the chosen one takes the
+/// focus, and a press anywhere else, or the back key, closes the list.
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
@@ -81,6 +82,18 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         }
     }
 
+    public override void OnSubmit()
+    {
+        if (IsOpen)
+        {
+            Hide();
+        }
+        else
+        {
+            Show();
+        }
+    }
+
     public void RefreshCaption()
     {
         if (CaptionText is { IsAlive: true } caption && _value < Options.Count)
@@ -107,7 +120,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         _blocker = Runtime.CreateObject("Dropdown Blocker", root);
         _blocker.AddComponent<RectTransform>().Stretch();
         _blocker.AddComponent(new Image { Color = new Vector4(0f, 0f, 0f, 0.001f) });
-        _blocker.AddComponent<Button>().Clicked += _ => Hide();
+        var catcher = _blocker.AddComponent<Button>();
+        catcher.Navigable = false;
+        catcher.Clicked += _ => Hide();
 
         _list = Runtime.CreateObject("Dropdown List", root);
         var listRect = _list.AddComponent<RectTransform>();
@@ -130,6 +145,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         {
             AddItem(i);
         }
+
+        Runtime.Ui.Focus.DropdownOpened(this);
     }
 
     public void Hide()
@@ -138,9 +155,14 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         _list?.Destroy();
         _blocker = null;
         _list = null;
+        Runtime.Ui.Focus.DropdownClosed(this);
     }
 
-    protected internal override void OnEnable() => RefreshCaption();
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        RefreshCaption();
+    }
 
     protected internal override void OnDisable()
     {
@@ -163,7 +185,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             Shape = ImageShape.RoundedRectangle,
             CornerRadius = 12f,
         });
-        item.AddComponent<Button>().Clicked += _ =>
+        var option = item.AddComponent<Button>();
+        option.DefaultFocus = index == _value;
+        option.Clicked += _ =>
         {
             Value = index;
             Hide();

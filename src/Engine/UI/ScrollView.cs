@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.UI.Events;
 
 namespace Engine.UI;
@@ -58,6 +59,24 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         _velocity = Vector2.Zero;
         var notches = eventData.ScrollDelta;
         Move(Vertical ? new Vector2(0f, -notches.Y * ScrollSensitivity) : new Vector2(notches.Y * ScrollSensitivity, 0f));
+    }
+
+    /// <summary>Scrolls the least distance that brings a screen rectangle of the content fully into the viewport.</summary>
+    public void ScrollIntoView(Rect screenBounds)
+    {
+        var viewport = GetComponent<RectTransform>();
+        if (Content is not { IsAlive: true } content || viewport is null)
+        {
+            return;
+        }
+
+        var min = ToViewportUnits(new Vector2(screenBounds.XMin, screenBounds.YMin));
+        var max = ToViewportUnits(new Vector2(screenBounds.XMax, screenBounds.YMax));
+        var view = viewport.Rect;
+        var offset = new Vector2(Overhang(MathF.Min(min.X, max.X), MathF.Max(min.X, max.X), view.XMin, view.XMax),
+            Overhang(MathF.Min(min.Y, max.Y), MathF.Max(min.Y, max.Y), view.YMin, view.YMax));
+        _velocity = Vector2.Zero;
+        Move(offset);
     }
 
     /// <summary>Moves the content back so that it covers the viewport along the scrolling axes.</summary>
@@ -144,6 +163,10 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         content.AnchoredPosition += Mask(delta);
         ClampContent();
     }
+
+    // How far to move something spanning low..high so it lies within viewLow..viewHigh; its low edge wins when it is bigger.
+    private static float Overhang(float low, float high, float viewLow, float viewHigh) =>
+        low < viewLow ? viewLow - low : high > viewHigh ? MathF.Max(viewHigh - high, viewLow - low) : 0f;
 
     private Vector2 Mask(Vector2 v) => new(Horizontal ? v.X : 0f, Vertical ? v.Y : 0f);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.UI.Events;
+using Engine.UI.Focus;
 
 namespace Engine.UI;
 
@@ -20,6 +21,9 @@ public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
     public RectTransform? FillRect { get; set; }
 
     public RectTransform? HandleRect { get; set; }
+
+    /// <summary>Parts of the range one press of left or right moves a focused slider.</summary>
+    public const int KeySteps = 20;
 
     public event Action<float>? ValueChanged;
 
@@ -44,7 +48,24 @@ public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
 
     public void OnDrag(PointerEventData eventData) => SetFromPointer(eventData.Position);
 
-    protected internal override void OnEnable() => UpdateVisuals();
+    /// <summary>Left and right move the value by a step (one, for whole numbers); up and down leave the slider.</summary>
+    public override bool OnNavigate(NavigationDirection direction)
+    {
+        if (direction is not (NavigationDirection.Left or NavigationDirection.Right))
+        {
+            return false;
+        }
+
+        var step = WholeNumbers ? 1f : (MaxValue - MinValue) / KeySteps;
+        Value += direction == NavigationDirection.Right ? step : -step;
+        return true;
+    }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        UpdateVisuals();
+    }
 
     private void SetFromPointer(Vector2 screen)
     {

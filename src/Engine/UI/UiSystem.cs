@@ -3,6 +3,7 @@ using Engine.Backend;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI.Events;
+using Engine.UI.Focus;
 using Engine.UI.Typography;
 
 namespace Engine.UI;
@@ -22,6 +23,7 @@ public sealed class UiSystem
     {
         _runtime = runtime;
         _pointers = new PointerDispatcher(this);
+        Focus = new UiFocus(this);
     }
 
     public Runtime Runtime => _runtime;
@@ -80,18 +82,27 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>Hit-tests this frame's pointers and sends the UI's pointer events; runs before every OnFrame.</summary>
-    /// <remarks>With no pointer down, held or lifted and no wheel turn there is nothing to send, and no layout to do for it.</remarks>
+    /// <summary>The control the keys and the gamepad act on.</summary>
+    public UiFocus Focus { get; }
+
+    /// <summary>
+    /// Hit-tests this frame's pointers and sends the UI's pointer events, then moves and presses the focus
+    /// by the keys and the gamepad; runs before every OnFrame.
+    /// </summary>
+    /// <remarks>
+    /// With no pointer down, held or lifted and no wheel turn there are no pointer events to send; the focus
+    /// follows only a moving mouse, so a still one costs no hover hit test either.
+    /// </remarks>
     internal void DispatchPointerEvents()
     {
         var input = _runtime.Input;
-        if (input.PointerCount == 0 && input.MouseWheel == 0f && !_pointers.IsTracking)
+        UpdateLayout();
+        if (input.PointerCount != 0 || input.MouseWheel != 0f || _pointers.IsTracking)
         {
-            return;
+            _pointers.Dispatch(input);
         }
 
-        UpdateLayout();
-        _pointers.Dispatch(input);
+        Focus.Update(input, _runtime.Clock.UnscaledDeltaTime, input.MouseDelta != Vector2.Zero ? Hovered : null);
     }
 
     /// <summary>Applies grid layouts and safe areas; runs before events, before finding objects on screen and again before drawing.</summary>
@@ -198,7 +209,8 @@ public sealed class UiSystem
         }
     }
 
-    private static Selectable? FindSelectable(SceneObject? hit)
+    /// <summary>The enabled control a hit on this object acts on: its own, or its nearest ancestor's.</summary>
+    internal static Selectable? FindSelectable(SceneObject? hit)
     {
         for (var o = hit; o is not null; o = o.Parent)
         {

@@ -8,7 +8,8 @@ namespace Game.Menus;
 
 /// <summary>
 /// The level grid's content, parent of the level buttons (child k is level k + 1): highlights the highest
-/// open level and scrolls its row to the top (the last row once every level is won).
+/// open level, gives it the focus when the grid opens, and scrolls its row to the top (the last row once
+/// every level is won).
 /// </summary>
 public sealed class ContentPanel : Component
 {
@@ -40,12 +41,21 @@ public sealed class ContentPanel : Component
         _ => 0,
     };
 
-    /// <summary>Moves <see cref="content"/> toward <paramref name="pos"/> one step a frame, each step covering more of the rest, then snaps.</summary>
+    /// <summary>
+    /// Moves <see cref="content"/> toward <paramref name="pos"/> one step a frame, each step covering more of the
+    /// rest, then snaps; it stops where it is once the player moves the focus to another level, whose row the
+    /// list has scrolled into view.
+    /// </summary>
     public IEnumerator<Wait> SetPosition(Vector3 pos)
     {
         var goal = new Vector2(pos.X, pos.Y);
         for (var t = 0f; t <= 1f; t += 0.05f)
         {
+            if (PlayerChoosing())
+            {
+                yield break;
+            }
+
             if (content.Alive() is { } moving)
             {
                 moving.AnchoredPosition = GameMath.Lerp(moving.AnchoredPosition, goal, t);
@@ -54,11 +64,13 @@ public sealed class ContentPanel : Component
             yield return Wait.NextFrame;
         }
 
-        if (content.Alive() is { } done)
+        if (!PlayerChoosing() && content.Alive() is { } done)
         {
             done.AnchoredPosition = goal;
         }
     }
+
+    private bool PlayerChoosing() => Runtime.Ui.Focus.Current is { DefaultFocus: false } focused && focused.SceneObject.Parent == SceneObject;
 
     /// <summary>Jumps to the page of the highest open level (for scene bindings).</summary>
     public void LevelPanelPosition()
@@ -98,6 +110,11 @@ public sealed class ContentPanel : Component
             var button = Transform.GetChild(n - 1).SceneObject;
             var animator = button.GetComponent<PulseAnimator>() ?? button.AddComponent<PulseAnimator>();
             animator.controller = currentLevelAnimator;
+        }
+
+        if (Transform.GetChild(Math.Min(n, count) - 1).SceneObject.GetComponent<Button>() is { } focusHere)
+        {
+            focusHere.DefaultFocus = true;
         }
 
         StartSequence(SetPosition(RowTarget(start.X, Math.Min(n, count))));

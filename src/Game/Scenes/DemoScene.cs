@@ -42,6 +42,7 @@ public static class DemoScene
         var button = ui.Button("Press", canvas, "Press", ButtonStyle.Primary, new Vector2(360f, 120f));
         UiBuilder.Place(button.SceneObject, new Vector2(0.5f, 0f), new Vector2(360f, 120f), new Vector2(0f, 240f));
         button.Clicked += _ => counter.CountPress();
+        button.DefaultFocus = true;
 
         counter.countText = ui.Label("countText", canvas, "", GameTheme.HeadingSize, GamePalette.TextLight, bold: true);
         counter.countText.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(800f, 100f), new Vector2(0f, -60f));

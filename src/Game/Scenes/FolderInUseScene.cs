@@ -32,6 +32,7 @@ public static class FolderInUseScene
         var quit = b.Button("Quit", canvas, "Quit", ButtonStyle.Primary, new Vector2(360f, 110f));
         UiBuilder.Place(quit.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(360f, 110f), new Vector2(0f, -200f));
         quit.Clicked += _ => scene.Runtime.Quit();
+        quit.DefaultFocus = true;
         canvas.AddComponent<QuitOnBackKey>();
     }
 }

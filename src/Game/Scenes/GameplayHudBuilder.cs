@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Engine.UI.Authoring;
 using Engine.UI.Events;
+using Engine.UI.Focus;
 using Game.Controls;
 using Game.Gameplay;
 using Game.LevelStart;
@@ -23,6 +24,9 @@ internal static class GameplayHudBuilder
     public static GameplayHud Build(UiBuilder b, SceneObject canvas, GamePlay controller, InputManager input)
     {
         var panel = b.Group("GamePlaypanel", canvas);
+
+        // While driving, the arrow keys and the gamepad steer: the HUD's buttons have keys of their own.
+        panel.AddComponent<UnfocusableArea>();
         var left = Layout(b, panel, "Left_Steering", steeringOnLeft: true, input);
         var right = Layout(b, panel, "Right_Steering", steeringOnLeft: false, input);
         right.Root.SetActive(false);

@@ -67,7 +67,9 @@ internal static class GameplayPanelsBuilder
         return (screen, dialog);
     }
 
-    internal static SceneObject Row(UiBuilder b, SceneObject dialog, Func<Button, Button> bound, float y, params (string Name, string Label, ButtonStyle Style, UiIcon Icon)[] buttons)
+    /// <summary>A row of wide buttons; the one named <paramref name="main"/> is where the focus starts when the panel opens.</summary>
+    internal static SceneObject Row(UiBuilder b, SceneObject dialog, Func<Button, Button> bound, float y, string main,
+        params (string Name, string Label, ButtonStyle Style, UiIcon Icon)[] buttons)
     {
         var spacing = WideButton.X + 40f;
         var first = -(buttons.Length - 1) * spacing * 0.5f;
@@ -75,7 +77,9 @@ internal static class GameplayPanelsBuilder
         for (var i = 0; i < buttons.Length; i++)
         {
             var (name, label, style, icon) = buttons[i];
-            last = bound(b.Button(name, dialog, label, style, WideButton, icon)).SceneObject;
+            var button = bound(b.Button(name, dialog, label, style, WideButton, icon));
+            button.DefaultFocus = name == main;
+            last = button.SceneObject;
             UiBuilder.Place(last, new Vector2(0.5f, 0f), WideButton, new Vector2(first + i * spacing, y));
         }
 
@@ -91,7 +95,7 @@ internal static class GameplayPanelsBuilder
         UiBuilder.Place(keys.SceneObject, new Vector2(0.5f, 1f), new Vector2(1120f, 200f), new Vector2(0f, -130f));
         var keysTitle = b.Label("KeysTitle", dialog, "Keyboard", GameTheme.SmallSize, GamePalette.TextAccent, bold: true);
         UiBuilder.Place(keysTitle.SceneObject, new Vector2(0.5f, 1f), new Vector2(600f, 44f), new Vector2(0f, -84f));
-        Row(b, dialog, bound, 70f,
+        Row(b, dialog, bound, 70f, "Resume",
             ("Resume", "Resume", ButtonStyle.Primary, UiIcon.Play),
             ("Restart", "Restart", ButtonStyle.Secondary, UiIcon.Restart),
             ("Menu", "Menu", ButtonStyle.Neutral, UiIcon.Home));
@@ -116,6 +120,7 @@ internal static class GameplayPanelsBuilder
     {
         var (screen, panel) = Dialog(b, canvas, "Settingpanel", "SETTINGS", new Vector2(1500f, 960f));
         var cross = bound(b.IconButton("Cross", panel, UiIcon.Close, ButtonStyle.Danger, 100f));
+        cross.DefaultFocus = true;
         UiBuilder.Place(cross.SceneObject, new Vector2(1f, 1f), new Vector2(100f, 100f), new Vector2(30f, 30f));
 
         // What was the whole dialog is its first page; the others hang beside it.
@@ -189,6 +194,7 @@ internal static class GameplayPanelsBuilder
         pitch.Wrap = true;
         UiBuilder.Place(pitch.SceneObject, new Vector2(0.5f, 1f), new Vector2(900f, 140f), new Vector2(0f, -110f));
         var revive = bound(b.Button("Revive", dialog, "Revive", ButtonStyle.Confirm, new Vector2(520f, 140f), UiIcon.Video));
+        revive.DefaultFocus = true;
         UiBuilder.Place(revive.SceneObject, new Vector2(0.5f, 0f), new Vector2(520f, 140f), new Vector2(0f, 200f));
         var noThanks = bound(b.Button("NoThanks", dialog, "No thanks", ButtonStyle.Danger, new Vector2(300f, 90f))).SceneObject;
         UiBuilder.Place(noThanks, new Vector2(0.5f, 0f), new Vector2(300f, 90f), new Vector2(0f, 60f));
@@ -203,7 +209,7 @@ internal static class GameplayPanelsBuilder
         var skip = bound(b.Button("SkipLevel", dialog, "Skip level", ButtonStyle.Primary, new Vector2(520f, 120f), UiIcon.Video));
         UiBuilder.Place(skip.SceneObject, new Vector2(0.5f, 0f), new Vector2(520f, 120f), new Vector2(0f, 220f));
         skip.Interactable = false;
-        Row(b, dialog, bound, 60f,
+        Row(b, dialog, bound, 60f, "Restart",
             ("Menu", "Menu", ButtonStyle.Neutral, UiIcon.Home),
             ("Restart", "Restart", ButtonStyle.Secondary, UiIcon.Restart));
 

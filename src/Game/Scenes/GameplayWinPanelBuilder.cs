@@ -54,7 +54,7 @@ internal static class GameplayWinPanelBuilder
 
         var doubleReward = bound(b.Button("DoubleReward", dialog, "Double coins", ButtonStyle.Primary, new Vector2(520f, 120f), UiIcon.Video));
         UiBuilder.Place(doubleReward.SceneObject, new Vector2(0.5f, 0f), new Vector2(520f, 120f), new Vector2(0f, 220f));
-        GameplayPanelsBuilder.Row(b, dialog, bound, 60f,
+        GameplayPanelsBuilder.Row(b, dialog, bound, 60f, "Next",
             ("Menu", "Menu", ButtonStyle.Neutral, UiIcon.Home),
             ("Restart", "Restart", ButtonStyle.Secondary, UiIcon.Restart),
             ("Next", "Next", ButtonStyle.Confirm, UiIcon.Next));

@@ -55,6 +55,7 @@ public static class Menu1Scene
         UiBuilder.Place(back.SceneObject, new Vector2(0.5f, 0f), new Vector2(340f, 120f), new Vector2(0f, 50f));
         LocalizedText.Attach(back.SceneObject.Find("Label")!.GetComponent<Text>()!, "back");
         back.Clicked += _ => scene.Runtime.Scenes.Load(MenuScene.Name);
+        back.DefaultFocus = true;
         scene.CreateObject("CreditsBackKey").AddComponent<CreditsBackKey>();
     }
 }

@@ -23,7 +23,7 @@ internal sealed partial class MenuUi
         UiBuilder.Place(panel, new Vector2(1f, 0.5f), size, new Vector2(-30f, -20f));
         LocalizedText.Attach(panel.Find("Header/Title")!.GetComponent<Text>()!, "paint_shop");
         panel.AddComponent(new SeeThroughDim { dim = menu.lensFlareHider.GetComponent<Image>() });
-        CloseButton(panel);
+        CloseButton(panel, main: true);
         var hint = Label("Hint", panel, "paint_hint", "Tap a colour to paint your car. Watch a video to unlock a locked one.", GameTheme.SmallSize, GamePalette.TextMuted,
             new Vector2(0.5f, 1f), new Vector2(460f, 90f), new Vector2(0f, -66f), bold: false);
         hint.Wrap = true;
@@ -105,6 +105,7 @@ internal sealed partial class MenuUi
             menu.ClickSound();
             scene.Runtime.Services.Get<IStoreCoinPack>()?.RewardCoinPack1();
         };
+        watch.DefaultFocus = true;
         return panel;
     }
 
@@ -114,7 +115,9 @@ internal sealed partial class MenuUi
         Label("Question", panel, "quit_question", "Leave the parking lot already?", GameTheme.HeadingSize, GamePalette.TextLight,
             new Vector2(0.5f, 0.5f), new Vector2(860f, 90f), new Vector2(0f, 50f));
         Dispatch(TextButton("Yes", panel, "yes", "YES", ButtonStyle.Danger, new Vector2(320f, 120f), UiIcon.Check, new Vector2(0.5f, 0f), new Vector2(-190f, 60f)));
-        Dispatch(TextButton("Back", panel, "no", "NO", ButtonStyle.Neutral, new Vector2(320f, 120f), UiIcon.Close, new Vector2(0.5f, 0f), new Vector2(190f, 60f)));
+        // "No" is where the focus starts, so a stray press of Enter keeps the player in the game.
+        Dispatch(TextButton("Back", panel, "no", "NO", ButtonStyle.Neutral, new Vector2(320f, 120f), UiIcon.Close, new Vector2(0.5f, 0f), new Vector2(190f, 60f)))
+            .DefaultFocus = true;
         return panel;
     }
 
@@ -131,6 +134,7 @@ internal sealed partial class MenuUi
             menu.ClickSound();
             menu.Vehicle_Selection.GetComponent<VehicleSelection>()?.CloseNotEnoughCashPanel();
         };
+        close.DefaultFocus = true;
         return panel;
     }
 

@@ -23,8 +23,9 @@ internal sealed partial class MenuUi
         title.RectTransform!.Stretch(30f, 62f, 30f, 4f);
         Label("Subtitle", logo, "subtitle", "PARKING CHALLENGE", 38f, GamePalette.TextLight, new Vector2(0.5f, 0f), new Vector2(760f, 60f), new Vector2(0f, 22f));
 
-        Dispatch(TextButton("Start", screen, "play", "PLAY", ButtonStyle.Primary, new Vector2(520f, 160f), UiIcon.Play, new Vector2(0.5f, 0f), new Vector2(0f, 70f)))
-            .SceneObject.Find("Label")!.GetComponent<Text>()!.FontSize = 64f;
+        var play = Dispatch(TextButton("Start", screen, "play", "PLAY", ButtonStyle.Primary, new Vector2(520f, 160f), UiIcon.Play, new Vector2(0.5f, 0f), new Vector2(0f, 70f)));
+        play.SceneObject.Find("Label")!.GetComponent<Text>()!.FontSize = 64f;
+        play.DefaultFocus = true;
 
         Dispatch(TextButton("Setting", screen, "settings", "SETTINGS", ButtonStyle.Secondary, SideButton, UiIcon.Settings, new Vector2(0f, 0.5f), new Vector2(60f, 80f)));
         Dispatch(TextButton("Store", screen, "store", "STORE", ButtonStyle.Confirm, SideButton, UiIcon.Cart, new Vector2(0f, 0.5f), new Vector2(60f, -52f)));

@@ -50,7 +50,8 @@ internal sealed partial class MenuUi
         localization.dropdown = dropdown;
         dropdown.ValueChanged += _ => localization.ChangeLanguage();
 
-        Dispatch(TextButton("Back", dialog, "done", "DONE", ButtonStyle.Confirm, new Vector2(360f, 100f), UiIcon.Check, new Vector2(0.5f, 0f), new Vector2(0f, 24f)));
+        Dispatch(TextButton("Back", dialog, "done", "DONE", ButtonStyle.Confirm, new Vector2(360f, 100f), UiIcon.Check, new Vector2(0.5f, 0f), new Vector2(0f, 24f)))
+            .DefaultFocus = true;
 
         // The controls page, drawn over the settings that open it.
         var controls = ControlsPanelBuilder.Build(_b, _canvas);

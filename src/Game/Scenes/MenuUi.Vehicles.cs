@@ -52,9 +52,11 @@ internal sealed partial class MenuUi
         Dispatch(TextButton("Customize", screen, "paint", "PAINT", ButtonStyle.Secondary, new Vector2(340f, 130f), UiIcon.Star, new Vector2(0.5f, 0f), new Vector2(-220f, 60f)));
         var select = TextButton("selectButton", screen, "select", "SELECT", ButtonStyle.Confirm, new Vector2(400f, 130f), UiIcon.Check, new Vector2(0.5f, 0f), new Vector2(200f, 60f));
         select.Clicked += _ => selection.Continue();
+        select.DefaultFocus = true;
         var buy = _b.Button("buyButton", screen, "", ButtonStyle.Primary, new Vector2(460f, 130f), GameIcons.Coin);
         UiBuilder.Place(buy.SceneObject, new Vector2(0.5f, 0f), new Vector2(460f, 130f), new Vector2(0f, 60f));
         buy.Clicked += _ => selection.BuyVehicle();
+        buy.DefaultFocus = true;
         buy.SceneObject.SetActive(false);
         var price = buy.SceneObject.Find("Label")!.GetComponent<Text>()!;
         price.SceneObject.Name = "priceText";

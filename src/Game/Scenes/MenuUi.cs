@@ -90,9 +90,11 @@ internal sealed partial class MenuUi(Scene scene, MainMenu menu)
         return o;
     }
 
-    private Button CloseButton(SceneObject panel)
+    /// <summary>The panel's close button; <paramref name="main"/> when it is also the panel's main button, where the focus starts.</summary>
+    private Button CloseButton(SceneObject panel, bool main = false)
     {
         var close = Dispatch(_b.IconButton("Back", panel, UiIcon.Close, ButtonStyle.Danger, 100f));
+        close.DefaultFocus = main;
         UiBuilder.Place(close.SceneObject, new Vector2(1f, 1f), new Vector2(100f, 100f), new Vector2(30f, 30f));
         return close;
     }

@@ -1,9 +1,11 @@
+using System.Numerics;
 using Engine.Backend;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Services;
 using Engine.Services.Ads;
 using Engine.Storage;
+using Engine.UI;
 
 namespace Engine.Tests.Hosting;
 
@@ -80,6 +82,43 @@ public class AutomationRunnerTests
         var failure = Assert.Single(run.Failures);
         Assert.StartsWith(expected, failure, StringComparison.Ordinal);
         Assert.Equal(2, run.FramesRun);
+    }
+
+    [Fact]
+    public void Gamepad_buttons_and_hovering_drive_the_focus_and_the_focused_expectation_names_what_has_it()
+    {
+        static void TwoButtons(Scene scene)
+        {
+            var canvas = scene.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            foreach (var (name, x) in new[] { ("Left", -400f), ("Right", 400f) })
+            {
+                var o = scene.CreateObject(name, canvas);
+                o.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(300, 150), new Vector2(x, 0));
+                o.AddComponent<Image>();
+                o.AddComponent<Button>();
+            }
+        }
+
+        using (var run = ScriptRun.Start("""
+            {"steps": [{"frames": 1}, {"expect": {"focused": null}},
+                       {"button": "DpadRight"}, {"expect": {"focused": "Left"}},
+                       {"buttonDown": "DpadRight"}, {"buttonUp": "DpadRight"}, {"expect": {"focused": "Right"}},
+                       {"hover": "Left"}, {"expect": {"focused": "Left"}}]}
+            """, TwoButtons))
+        {
+            Assert.True(run.Report.Ok, string.Join("\n", run.Failures));
+        }
+
+        using (var run = ScriptRun.Start("""{"steps": [{"frames": 1}, {"expect": {"focused": "Left"}}]}""", TwoButtons))
+        {
+            Assert.Equal(["step 1: nothing has the focus; \"Left\" should"], run.Failures);
+        }
+
+        using (var run = ScriptRun.Start("""{"steps": [{"hover": "Right"}, {"expect": {"focused": "Left"}}, {"expect": {"focused": null}}]}""", TwoButtons))
+        {
+            Assert.Equal(["step 1: \"Right\" has the focus, not \"Left\""], run.Failures);
+        }
     }
 
     [Fact]

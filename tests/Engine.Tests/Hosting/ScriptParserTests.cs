@@ -29,7 +29,13 @@ public class ScriptParserTests
                 {"drive": "content/tracks/level-1.json"},
                 {"screenshot": "shot.png"},
                 {"expect": {"scene": "Menu", "prefs": {"Gone": null, "F": {"float": 2}}, "events": ["level_start", {"name": "x", "params": {"n": 1, "s": "a", "b": true}}]}},
-                {"until": {"active": ["Winpanel"]}, "timeout": 5}
+                {"until": {"active": ["Winpanel"]}, "timeout": 5},
+                {"button": "south"},
+                {"buttonDown": "DpadLeft"},
+                {"buttonUp": "DPADLEFT"},
+                {"hover": "Rate_Us"},
+                {"expect": {"focused": "Start"}},
+                {"expect": {"focused": null}}
               ]
             }
             """);
@@ -41,7 +47,8 @@ public class ScriptParserTests
         Assert.Equal(
             [ScriptStepKind.Wait, ScriptStepKind.Frames, ScriptStepKind.Press, ScriptStepKind.Hold, ScriptStepKind.Down, ScriptStepKind.Up,
              ScriptStepKind.Pointer, ScriptStepKind.Key, ScriptStepKind.KeyDown, ScriptStepKind.KeyUp, ScriptStepKind.Drive,
-             ScriptStepKind.Screenshot, ScriptStepKind.Expect, ScriptStepKind.Until],
+             ScriptStepKind.Screenshot, ScriptStepKind.Expect, ScriptStepKind.Until, ScriptStepKind.Button, ScriptStepKind.ButtonDown,
+             ScriptStepKind.ButtonUp, ScriptStepKind.Hover, ScriptStepKind.Expect, ScriptStepKind.Expect],
             s.Select(x => x.Kind));
         Assert.Equal(1.5f, s[0].Seconds);
         Assert.Equal(3, s[1].FrameCount);
@@ -52,6 +59,11 @@ public class ScriptParserTests
         Assert.Equal([null, PreferenceValue.FromFloat(2f)], expect.Prefs.Select(p => p.Value));
         Assert.Equal("x(n=1, s=\"a\", b=true)", expect.Events[1].ToString());
         Assert.Equal((5f, "Winpanel"), (s[13].Seconds, s[13].Expectation!.Active[0]));
+        Assert.Equal([GamepadButton.South, GamepadButton.DpadLeft, GamepadButton.DpadLeft], new[] { s[14].Button, s[15].Button, s[16].Button });
+        Assert.Equal("Rate_Us", s[17].Target);
+        Assert.Equal((true, "Start"), (s[18].Expectation!.ChecksFocus, s[18].Expectation!.Focused));
+        Assert.Equal((true, null), (s[19].Expectation!.ChecksFocus, s[19].Expectation!.Focused));
+        Assert.False(expect.ChecksFocus);
     }
 
     [Theory]
@@ -75,6 +87,10 @@ public class ScriptParserTests
     [InlineData("""{"steps": [{"frames": 1}, {"key": "Spacebar"}]}""", "step 1 (key): field \"key\": unknown key \"Spacebar\"")]
     [InlineData("""{"steps": [{"keyDown": "None"}]}""", "step 0 (keyDown): field \"keyDown\": unknown key \"None\"")]
     [InlineData("""{"steps": [{"keyUp": "5"}]}""", "step 0 (keyUp): field \"keyUp\": unknown key \"5\"")]
+    [InlineData("""{"steps": [{"button": "A"}]}""", "step 0 (button): field \"button\": unknown gamepad button \"A\" (buttons are South, East")]
+    [InlineData("""{"steps": [{"buttonDown": 1}]}""", "step 0 (buttonDown): field \"buttonDown\" must be a gamepad button name, got the number 1")]
+    [InlineData("""{"steps": [{"hover": ""}]}""", "step 0 (hover): field \"hover\" must be a non-empty text")]
+    [InlineData("""{"steps": [{"expect": {"focused": 3}}]}""", "step 0 (expect): field \"expect.focused\" must be a text, got the number 3")]
     [InlineData("""{"steps": [{"expect": {}}]}""", "step 0 (expect): field \"expect\" is empty")]
     [InlineData("""{"steps": [{"expect": {"scenes": "Menu"}}]}""", "step 0 (expect): unknown field \"expect.scenes\"")]
     [InlineData("""{"steps": [{"expect": {"active": "Winpanel"}}]}""", "step 0 (expect): field \"expect.active\" must be an array of object names")]

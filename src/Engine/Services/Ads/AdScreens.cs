@@ -38,6 +38,12 @@ internal sealed class AdScreens : Component
         parts.InterstitialClose.Clicked += _ => network.CloseFullScreen();
         parts.InterstitialAction.Clicked += _ => network.LeaveApplicationFromInterstitial();
         parts.VideoClose.Clicked += _ => network.CloseFullScreen();
+
+        // A full-screen ad's way out is where the keys' focus goes, once it may be pressed. The banner is never a
+        // key target: it sits beside the game's own buttons, and a stray Enter or South on it would leave the game.
+        parts.BannerButton.Navigable = false;
+        parts.InterstitialClose.DefaultFocus = true;
+        parts.VideoClose.DefaultFocus = true;
         screens.Refresh();
         return screens;
     }
