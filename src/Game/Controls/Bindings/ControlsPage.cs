@@ -79,7 +79,7 @@ public sealed class ControlsPage : Component
     /// <summary>Waits for the key or button of <paramref name="action"/>'s <paramref name="slot"/>.</summary>
     public void BeginRebinding(ControlAction action, BindingSlot slot)
     {
-        _waiting = true;
+        SetWaiting(true);
 
         // The press that chose the entry (Enter, say) must not become its binding.
         _armed = false;
@@ -93,7 +93,7 @@ public sealed class ControlsPage : Component
 
     public void ResetToDefaults()
     {
-        _waiting = false;
+        SetWaiting(false);
         _swapped = null;
         _bindings.ResetToDefaults();
         SetStatus(("controls_reset_done", "Every control is back to its default."));
@@ -105,7 +105,7 @@ public sealed class ControlsPage : Component
     protected override void OnEnable()
     {
         Input.BackKeyCaptured = true;
-        _waiting = false;
+        SetWaiting(false);
         _swapped = null;
         SetStatus(("controls_hint", "Click an entry, then press the new key or button."));
         Refresh(force: true);
@@ -114,7 +114,7 @@ public sealed class ControlsPage : Component
     protected override void OnDisable()
     {
         Input.BackKeyCaptured = false;
-        _waiting = false;
+        SetWaiting(false);
     }
 
     protected override void OnFrame()
@@ -136,6 +136,13 @@ public sealed class ControlsPage : Component
         }
 
         Refresh(force: false);
+    }
+
+    // While an entry waits for its key, the arrows and Enter are that key, not moves of the menu's focus.
+    private void SetWaiting(bool waiting)
+    {
+        _waiting = waiting;
+        Runtime.Ui.Focus.KeysPaused = waiting;
     }
 
     private void Listen(InputState input)
@@ -184,14 +191,14 @@ public sealed class ControlsPage : Component
     {
         // Escape is spent on the cancel, whatever else it is bound to.
         Input.UseBackPress();
-        _waiting = false;
+        SetWaiting(false);
         SetStatus(("controls_hint", "Click an entry, then press the new key or button."));
         Refresh(force: true);
     }
 
     private void Bound((ControlAction Action, BindingSlot Slot)? swapped, string input)
     {
-        _waiting = false;
+        SetWaiting(false);
         _swapped = swapped;
         if (swapped is { } other)
         {
