@@ -14,7 +14,7 @@ namespace Game.Tests.Controls;
 public sealed class ControlsScriptTests : IDisposable
 {
     private const string DefaultHelp =
-        "W / Up  accelerate     S / Down  brake\nA D / Left Right  steer     R  forward / reverse\nQ  look back     Esc  pause and resume";
+        "W / Up  accelerate     S / Down  brake\nA D / Left Right  steer     R  forward / reverse\nQ  look back     Esc  pause and resume\nC  recentre the view     V  next view";
 
     private readonly GameplayRun _run = new(ShippedLevels.Played);
 
@@ -42,7 +42,7 @@ public sealed class ControlsScriptTests : IDisposable
               {"keyDown": "W"}, {"wait": 1}, {"keyUp": "W"},
               {"keyDown": "I"}, {"wait": 1.5}, {"keyUp": "I"},
               {"press": "Pause"},
-              {"expect": {"text": {"Keys": "I / Up  accelerate     S / Down  brake\nA D / Left Right  steer     R  forward / reverse\nQ  look back     Esc  pause and resume"}}}
+              {"expect": {"text": {"Keys": "I / Up  accelerate     S / Down  brake\nA D / Left Right  steer     R  forward / reverse\nQ  look back     Esc  pause and resume\nC  recentre the view     V  next view"}}}
             ]}
             """);
 
@@ -87,6 +87,25 @@ public sealed class ControlsScriptTests : IDisposable
         {
             Assert.Equal(ControlBindings.DefaultOf(action), Bindings[action]);
         }
+    }
+
+    // The arrows move the menu's focus, except while an entry waits for its key: then they are the key.
+    [Fact]
+    public void An_arrow_key_can_be_bound_without_moving_the_menu_focus()
+    {
+        _run.Start(level: 1);
+        var report = Play("""
+            {"steps": [
+              {"press": "Setting"},
+              {"press": "ControlsButton"},
+              {"press": "Bind_Accelerate_AltKey"},
+              {"expect": {"focused": "Bind_Accelerate_AltKey"}},
+              {"key": "Down"},
+              {"expect": {"focused": "Bind_Accelerate_AltKey", "text": {"ControlsStatus": "Down was on Brake: the two swapped."}}}
+            ]}
+            """);
+
+        Assert.True(report.Ok, string.Join("\n", report.Failures));
     }
 
     [Fact]
