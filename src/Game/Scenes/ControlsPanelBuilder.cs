@@ -72,6 +72,7 @@ public static class ControlsPanelBuilder
         reset.Clicked += _ => page.ResetToDefaults();
 
         var done = b.Button("ControlsDone", dialog, "DONE", ButtonStyle.Confirm, buttonSize, UiIcon.Check);
+        done.DefaultFocus = true;
         UiBuilder.Place(done.SceneObject, new Vector2(0.5f, 0f), buttonSize, new Vector2(260f, 30f));
         LocalizedText.Attach(done.SceneObject.Find("Label")!.GetComponent<Text>()!, "done");
         done.Clicked += _ => page.Close();
