@@ -196,6 +196,9 @@ public static class Launcher
 
         // The player's window size, mode, pacing and UI size, before anything is built or opened.
         DisplaySettings.ApplyStored(runtime);
+
+        // An aid whose stored value is damaged reads as its default; the log says which.
+        AssistOptions.ReportDamaged(runtime.Prefs, runtime.Log);
         return runtime;
     }
 

@@ -7,7 +7,7 @@ namespace Game.LevelStart;
 /// <summary>
 /// The assist that points to the finish bay while it is off screen. Until the player chooses, it shows in
 /// the first levels only, where the player is still learning the yards; switched on it shows in every
-/// level, switched off in none. A stored value other than 0 or 1 counts as never chosen.
+/// level, switched off in none. A stored value other than the integers 0 and 1 counts as never chosen.
 /// </summary>
 public static class BayArrowSetting
 {
@@ -18,7 +18,7 @@ public static class BayArrowSetting
 
     public static bool ShowsIn(PreferenceStore prefs, int level)
     {
-        if (prefs.HasKey(Option.PreferenceKey) && prefs.GetInt(Option.PreferenceKey, -1) is 0 or 1)
+        if (prefs.HasKey(Option.PreferenceKey) && !Option.IsDamaged(prefs))
         {
             return Option.IsOn(prefs);
         }

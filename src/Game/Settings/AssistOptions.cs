@@ -1,3 +1,5 @@
+using Engine.Services;
+using Engine.Storage;
 using Game.Gameplay;
 
 namespace Game.Settings;
@@ -33,4 +35,19 @@ public static class AssistOptions
         GhostCar,
         CameraFollows,
     ];
+
+    /// <summary>
+    /// Says in the log which aids hold a value no toggle writes (a hand-edited or damaged preference file):
+    /// each reads as its default until the player sets it again. The value itself is left as it is.
+    /// </summary>
+    public static void ReportDamaged(PreferenceStore prefs, Log log)
+    {
+        foreach (var option in All)
+        {
+            if (option.IsDamaged(prefs))
+            {
+                log.Warning($"The setting \"{option.English}\" ({option.PreferenceKey}) holds a value it never stores; it reads as its default until it is set again.");
+            }
+        }
+    }
 }
