@@ -23,8 +23,10 @@ def main():
     work = tempfile.mkdtemp(prefix="kill-test-")
     data = os.path.join(work, "data")
     script = os.path.join(work, "presses.json")
+    # Long enough to outlast the latest kill (3 s) by far on a fast machine: headless frames of the demo
+    # scene take tens of microseconds, and each press is saved a quarter of a second of game time later.
     with open(script, "w") as f:
-        json.dump({"steps": [{"key": "Space"}, {"frames": 3}] * 20000}, f)
+        json.dump({"steps": [{"key": "Space"}, {"frames": 30}] * 20000}, f)
 
     rng = random.Random(20)
     previous = 0
