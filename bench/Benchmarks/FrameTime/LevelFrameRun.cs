@@ -53,8 +53,9 @@ internal static class LevelFrameRun
             var frameMs = new double[MaxFrames];
             var frame = 0;
             var measured = 0;
-            long allocatedAtStart = 0;
-            var cpuAtStart = 0.0;
+            long allocatedAtStart = 0, allocatedAtEnd = 0;
+            double cpuAtStart = 0, cpuAtEnd = 0;
+            var driving = 0;
             while (!IsOver(track) && measured < MaxFrames)
             {
                 if (frame == Warmup)
@@ -69,14 +70,24 @@ internal static class LevelFrameRun
                 if (frame >= Warmup)
                 {
                     frameMs[measured++] = ms;
+
+                    // Bytes and CPU stop at the frame before the win: keeping the ghost and writing the
+                    // records there is a one-off of the win, not what driving costs (as in the suite's budget).
+                    if (!IsOver(track))
+                    {
+                        allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+                        cpuAtEnd = ThreadCpuTime.NowMs();
+                        driving = measured;
+                    }
                 }
 
                 frame++;
             }
 
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
-            var cpuMs = measured == 0 ? double.NaN : (ThreadCpuTime.NowMs() - cpuAtStart) / measured;
-            return new LevelSample(Sample(frameMs, measured, bytes, 0), measured, GamePlay.isWin, double.NaN, cpuMs);
+            var bytes = allocatedAtEnd - allocatedAtStart;
+            var cpuMs = driving == 0 ? double.NaN : (cpuAtEnd - cpuAtStart) / driving;
+            var sample = new FrameSample(measured == 0 ? 0 : FrameSample.Median(frameMs[..measured]), driving == 0 ? 0 : (double)bytes / driving, 0, 0);
+            return new LevelSample(sample, measured, GamePlay.isWin, double.NaN, cpuMs);
         }
         finally
         {
