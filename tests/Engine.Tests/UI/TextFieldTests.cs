@@ -231,6 +231,31 @@ public sealed class TextFieldTests
         Assert.Equal(("first", "second"), (f.Control.Value, other.Value));
     }
 
+    [Fact]
+    public void An_editing_field_allocates_nothing_while_its_caret_blinks_and_moves()
+    {
+        using var f = new Field("Corner squeeze");
+        f.Click();
+        Action<InputState>[] pattern =
+        [
+            static i => i.SetKey(Key.Left, true), static i => i.SetKey(Key.Left, false), static _ => { }, static _ => { },
+            static i => i.SetKey(Key.Right, true), static i => i.SetKey(Key.Right, false), static _ => { }, static _ => { },
+        ];
+        for (var n = 0; n < 40; n++)
+        {
+            f.Ui.Harness.Frame(pattern[n % pattern.Length]);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var n = 0; n < 200; n++)
+        {
+            f.Ui.Harness.Frame(pattern[n % pattern.Length]);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(f.Control.IsEditing);
+    }
+
     private sealed class FrameProbe(Action<Runtime> onFrame) : Component
     {
         protected override void OnFrame() => onFrame(Runtime);
