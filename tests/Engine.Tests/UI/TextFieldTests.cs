@@ -89,6 +89,7 @@ public sealed class TextFieldTests
         f.Key(Key.Backspace);
         f.Type("e 2");
         Assert.Equal("garage 2", f.Control.Value);
+        Assert.True(f.Runtime.Input.BackKeyCaptured);     // the field owns the back key while it edits
 
         backSeen.Clear();
         editingSeen.Clear();
@@ -102,6 +103,7 @@ public sealed class TextFieldTests
 
         f.Ui.Harness.Frame(i => i.SetKey(Key.Escape, false));
         Assert.False(f.Runtime.Ui.IsEditingText);
+        Assert.False(f.Runtime.Input.BackKeyCaptured);
         f.Ui.Harness.Frame(i => i.SetKey(Key.Escape, true));
         Assert.True(backSeen[^1]);                        // not editing: the back key is the screen's again
     }
@@ -197,19 +199,38 @@ public sealed class TextFieldTests
         Assert.Equal(text, f.Runtime.Ui.GetText("Name"));
     }
 
-    [Fact]
-    public void A_field_hidden_while_editing_stops_keeps_its_text_and_frees_the_keys()
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("switched off")]
+    [InlineData("made not interactable")]
+    [InlineData("destroyed")]
+    public void A_field_taken_away_while_editing_stops_keeps_its_text_and_frees_the_keys(string how)
     {
         using var f = new Field("");
         f.Click();
         f.Type("half");
-        f.Control.SceneObject.SetActive(false);
-        f.Ui.Harness.Frame();
-        f.Ui.Harness.Frame();
+        switch (how)
+        {
+            case "hidden":
+                f.Control.SceneObject.SetActive(false);
+                break;
+            case "switched off":
+                f.Control.Enabled = false;
+                break;
+            case "made not interactable":
+                f.Control.Interactable = false;
+                break;
+            case "destroyed":
+                f.Control.SceneObject.Destroy();
+                break;
+        }
+
+        f.Ui.Harness.Frames(2, static _ => { });
 
         Assert.False(f.Control.IsEditing);
         Assert.False(f.Runtime.Ui.IsEditingText);
         Assert.Null(f.Runtime.Ui.EditingField);
+        Assert.False(f.Runtime.Input.BackKeyCaptured);
         Assert.Equal("half", f.Control.Value);
         Assert.Empty(f.Submitted);
     }
