@@ -13,6 +13,7 @@ using Game.Hints;
 using Game.Menus;
 using Game.Tracks;
 using Game.Ui;
+using Game.UserLevels.Play;
 using Game.Vehicle;
 using Game.VehiclePackage;
 
@@ -51,6 +52,9 @@ public static class GameServices
 
         // Best stars and times, read by the level grid, the menu total and the win panel.
         services.Set(new LevelRecords(runtime.Prefs, runtime.Log));
+
+        // Which level the gameplay scene plays: a shipped one, or the player's own (a test drive, "My levels").
+        services.Set(new CustomLevelPlay());
 
         // Until a driving hub picks a mode (the menu's or the level's control settings), the cars follow
         // the saved control scheme: what a headless drive of a level, with no hub, steers by.
