@@ -163,6 +163,18 @@ public static class LevelValidator
         }
     }
 
+    /// <summary>The width (x) and length (y) of the widest and longest car of the content folder's catalogue; a typical large car without one.</summary>
+    internal static Vector2 LargestCar(string? contentDir)
+    {
+        if (contentDir is null)
+        {
+            return FallbackCar;
+        }
+
+        var vehicles = VehicleCatalogueLoader.Load(ContentPaths.VehicleCatalogue(contentDir));
+        return vehicles.Value is { } catalogue ? LargestFootprint(catalogue) : FallbackCar;
+    }
+
     private static Vector2 LargestFootprint(VehicleCatalogueData catalogue)
     {
         var largest = Vector2.Zero;
