@@ -120,6 +120,21 @@ public sealed class UserLevelsTests : IDisposable
     }
 
     [Fact]
+    public void A_level_with_a_number_the_format_cannot_hold_is_refused_and_the_saved_one_kept()
+    {
+        Assert.True(_store.TrySave("odd", LevelFixture.Create(), Track(), out _));
+        var before = File.ReadAllText(LevelFile("odd"));
+        var level = LevelFixture.Create();
+        level.Barriers![0].Yaw = float.NaN;
+
+        Assert.False(_store.TrySave("odd", level, null, out var error));
+
+        Assert.Contains("odd.json: cannot be saved", error, StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllText(LevelFile("odd")));
+        Assert.True(_store.IsProven("odd"), "the track of the kept level stays");
+    }
+
+    [Fact]
     public void Without_a_levels_folder_to_make_a_save_fails_with_a_reason()
     {
         var data = Path.Combine(_temp.Path, "other");
