@@ -124,7 +124,7 @@ public sealed partial class GamePlay
         }
 
         // A test drive of a level never saved has no name to keep a record under.
-        return false;
+        return _custom.IsSaved && Runtime.Services.Require<LevelRecords>().Submit(_custom.Name, run);
     }
 
     /// <summary>The end-of-level interstitial's placement: not over a test drive, which is part of editing.</summary>

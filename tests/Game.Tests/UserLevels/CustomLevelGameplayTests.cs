@@ -95,6 +95,23 @@ public sealed class CustomLevelGameplayTests : IDisposable
         Assert.True(Play.LastRunWon);
     }
 
+    [Theory]
+    [InlineData(CustomLevelOrigin.MyLevels, "yard", true)]
+    [InlineData(CustomLevelOrigin.Editor, "yard", true)]
+    [InlineData(CustomLevelOrigin.Editor, "", false)] // never saved: no name to keep a record under
+    public void A_win_keeps_the_best_stars_under_the_levels_name(CustomLevelOrigin origin, string name, bool kept)
+    {
+        StartCustom(origin, name);
+        _run.Controller.GameWin(1.5f);
+        _run.Seconds(1.6f);
+
+        var records = _run.Runtime.Services.Require<LevelRecords>();
+        Assert.Equal(kept, records.Best("yard").Won);
+        Assert.Equal(kept, _run.IsActive("NewBest"));
+        Assert.False(records.Best(3).Won);
+        Assert.False(records.Best(0).Won);
+    }
+
     [Fact]
     public void A_fail_offers_no_skip_or_revive_and_does_not_count_towards_the_shipped_levels_hint()
     {
