@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Hosting;
 using Game.Content;
 using Game.Tests.Content;
@@ -10,24 +9,6 @@ namespace Game.Tests.UserLevels;
 /// <summary>A level of the player's own driven in the whole game with the shipped cars: its win records the drive that proves it.</summary>
 public sealed class CustomLevelDriveTests
 {
-    // A short yard: the bay straight ahead of the start, a cone on each side of the way and a wall behind the bay.
-    private const string Yard = """
-        {
-          "name": "Cone Alley",
-          "reward": 500,
-          "floor": { "size": [20, 40] },
-          "start": { "position": [0, 0, -14], "yaw": 0 },
-          "finish": { "position": [0, 0, 6], "size": [4, 2, 6] },
-          "barriers": [
-            { "shape": "cylinder", "look": "cone", "position": [-3.5, 0, -4], "size": [0.4, 0.7, 0.4] },
-            { "shape": "cylinder", "look": "cone", "position": [3.5, 0, -4], "size": [0.4, 0.7, 0.4] },
-            { "shape": "box", "look": "wall", "position": [0, 0, 12], "size": [8, 1.2, 0.4] }
-          ]
-        }
-        """;
-
-    private static LevelData YardLevel() => LevelLoader.Parse("yard.json", Yard).Value ?? throw new InvalidOperationException("the yard does not load");
-
     private sealed record Outcome(AutomationReport Report, TrackData? WinningTrack, bool Won, CustomLevel? Current);
 
     /// <summary>The whole game, headless, playing <paramref name="level"/> as "My levels" would start it, then the script.</summary>
@@ -52,7 +33,7 @@ public sealed class CustomLevelDriveTests
     public void A_win_by_the_keys_records_a_drive_that_wins_the_level_again_from_a_script_and_pays_nothing()
     {
         using var folder = new TempFolder();
-        var level = new CustomLevel("alley", YardLevel(), CustomLevelOrigin.MyLevels);
+        var level = new CustomLevel("alley", CustomYard.Level(), CustomLevelOrigin.MyLevels);
 
         // Straight on, with a touch of steering each way, so the drive holds steering as the keys ease it in and out.
         var driven = Play(level, """
@@ -94,10 +75,7 @@ public sealed class CustomLevelDriveTests
     public void A_drive_that_loses_the_run_leaves_nothing_recorded()
     {
         using var folder = new TempFolder();
-        // The way to the bay walled off: the car runs into the wall.
-        var walled = YardLevel();
-        walled.Barriers = [.. walled.Barriers!, new BarrierData { Shape = BarrierShape.Box, Look = BarrierLook.Wall, Position = new Vector3(0f, 0f, -8f), Size = new Vector3(18f, 1.2f, 0.4f) }];
-        var level = new CustomLevel("alley", walled, CustomLevelOrigin.MyLevels);
+        var level = new CustomLevel("alley", CustomYard.Walled(), CustomLevelOrigin.MyLevels);
         var lost = Play(level, """
             {"keyDown": "W"},
             {"until": {"active": ["Failedpanel"]}, "timeout": 20},

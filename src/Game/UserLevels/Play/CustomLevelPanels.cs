@@ -16,8 +16,10 @@ public static class CustomLevelPanels
     /// <summary>The level label's pill, wider for a name than for "Level: N".</summary>
     public const float NamePillWidth = 600f;
 
-    // The space the coin bar and "Double coins" took in the win panel, taken out of its height.
+    // The space the coin bar and "Double coins" took in the win panel, and the coin bar and "Skip level" in the
+    // fail panel, taken out of their heights: their buttons stand at the bottom, so the rest closes up.
     private const float WinPanelSaved = 240f;
+    private const float FailPanelSaved = 320f;
 
     // The two buttons left in the win panel's row, centred as the fail panel's are.
     private const float RowHalfSpacing = 210f;
@@ -28,6 +30,7 @@ public static class CustomLevelPanels
         PrepareWinPanel(gameplay.Winpanel);
         Hide(gameplay.Failedpanel, "CoinBar");
         Hide(gameplay.Failedpanel, "SkipLevel");
+        Shorten(gameplay.Failedpanel, FailPanelSaved);
         if (origin == CustomLevelOrigin.Editor)
         {
             foreach (var panel in new[] { gameplay.Pausepanel, gameplay.Winpanel, gameplay.Failedpanel })
@@ -63,10 +66,7 @@ public static class CustomLevelPanels
             Hide(win, name);
         }
 
-        if (win.FindDescendant("Dialog")?.GetComponent<RectTransform>() is { } dialog)
-        {
-            dialog.SizeDelta = dialog.SizeDelta with { Y = dialog.SizeDelta.Y - WinPanelSaved };
-        }
+        Shorten(win, WinPanelSaved);
 
         MoveX(win.FindDescendant("Menu"), -RowHalfSpacing);
         if (win.FindDescendant("Restart") is { } restart)
@@ -76,6 +76,14 @@ public static class CustomLevelPanels
             {
                 button.DefaultFocus = true;
             }
+        }
+    }
+
+    private static void Shorten(SceneObject panel, float by)
+    {
+        if (panel.FindDescendant("Dialog")?.GetComponent<RectTransform>() is { } dialog)
+        {
+            dialog.SizeDelta = dialog.SizeDelta with { Y = dialog.SizeDelta.Y - by };
         }
     }
 
