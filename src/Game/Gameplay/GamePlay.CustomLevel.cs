@@ -84,8 +84,8 @@ public sealed partial class GamePlay
 
     private void CustomRunLost() => RunTrack?.CancelRunRecording();
 
-    /// <summary>The vehicle of this run: the player's chosen one, or the one a "Watch how" replay was driven with.</summary>
-    private int BuiltVehicle => PlayerObject is null ? -1 : VehicleToBuild(Prefs.GetInt(PreferenceKeys.CurrentVehicle));
+    /// <summary>The vehicle this run was built with (a custom level has no replay, so the player's choice).</summary>
+    private int BuiltVehicle => VehicleToBuild(Prefs.GetInt(PreferenceKeys.CurrentVehicle));
 
     /// <summary>
     /// Leaves the custom level for where it came from: the editor for a test drive (the menu when this game

@@ -249,6 +249,22 @@ public sealed class CustomLevelGameplayTests : IDisposable
         Assert.Equal(menuButton, _run.Controller.Pausepanel.FindDescendant("Menu")!.FindDescendant("Label")!.GetComponent<Engine.UI.Text>()!.Content);
     }
 
+    // Level_No is 3, one of the first levels where the arrow shows unless the player chose: a custom level is none of them.
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_bay_arrow_shows_in_a_custom_level_only_when_switched_on(int? stored, bool shown)
+    {
+        if (stored is { } value)
+        {
+            _run.Runtime.Prefs.SetInt(PreferenceKeys.BayArrow, value);
+        }
+
+        StartCustom(CustomLevelOrigin.MyLevels);
+        Assert.Equal(shown, _run.Runtime.FindComponent<Game.LevelStart.BayEdgeArrow>()!.ShowsInThisLevel);
+    }
+
     [Fact]
     public void A_shipped_level_played_after_a_custom_one_is_the_shipped_level_again()
     {
@@ -258,6 +274,7 @@ public sealed class CustomLevelGameplayTests : IDisposable
 
         Assert.Null(_run.Controller.Custom);
         Assert.Equal("Level: 2", _run.TextOf("Level_No"));
+        Assert.True(_run.Runtime.FindComponent<Game.LevelStart.BayEdgeArrow>()!.ShowsInThisLevel);
         _run.Controller.GameWin(1.5f);
         Assert.Equal(150, _run.Pref(PreferenceKeys.Coins));
         Assert.Null(Play.Current);
