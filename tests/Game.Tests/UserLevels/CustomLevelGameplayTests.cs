@@ -193,8 +193,9 @@ public sealed class CustomLevelGameplayTests : IDisposable
         _run.Frame();
         Assert.Equal(scene, _run.Runtime.Scenes.ActiveScene.Name);
 
-        // The menu opens the player's list of levels from where they left; the editor picks its document up itself.
-        Assert.Equal(origin, Play.Current?.Origin);
+        // The menu opens the player's list of levels from where they left and then ends the custom level; the
+        // editor picks its document up itself.
+        Assert.Equal(scene == "Menu" ? null : origin, Play.Current?.Origin);
         if (scene == "GamePlay")
         {
             Assert.True(_run.IsActive("Pausepanel"));

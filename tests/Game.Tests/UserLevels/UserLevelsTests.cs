@@ -63,6 +63,20 @@ public sealed class UserLevelsTests : IDisposable
         Assert.True(_store.IsProven("A park"));
     }
 
+    [Theory]
+    [InlineData(0, true)] // what a won run of a level of the player's own records: it has no number
+    [InlineData(3, true)]
+    [InlineData(-1, false)]
+    public void A_track_proves_a_level_whatever_level_number_it_carries_if_it_is_one(int number, bool proven)
+    {
+        var track = Track();
+        track.Level = number;
+        Assert.True(_store.TrySave("won", LevelFixture.Create(), track, out var error), error);
+
+        Assert.Equal(proven, _store.IsProven("won"));
+        Assert.Equal(proven, !_store.LoadTrack("won").HasErrors);
+    }
+
     [Fact]
     public void A_name_that_would_leave_the_folder_saves_inside_it()
     {
