@@ -29,6 +29,9 @@ public sealed class BayEdgeArrow : Component
     // On screen, y down: the way the icon draws.
     private Vector2 _pointing = new(1f, 0f);
 
+    /// <summary>The assist shows the arrow in this level (whether or not the bay is on screen now).</summary>
+    public bool ShowsInThisLevel => _wanted;
+
     /// <summary>Where the arrow is now; hidden when it is not drawn.</summary>
     public EdgeArrow Placement { get; private set; }
 
@@ -43,8 +46,9 @@ public sealed class BayEdgeArrow : Component
         }
     }
 
+    // A level of the player's own is none of the first levels: there the arrow shows only when switched on.
     protected override void OnStart() =>
-        _wanted = BayArrowSetting.ShowsIn(Runtime.Prefs, Runtime.Prefs.GetInt(PreferenceKeys.Level_No));
+        _wanted = BayArrowSetting.ShowsIn(Runtime.Prefs, GamePlay.Instance.Alive()?.Custom is null ? Runtime.Prefs.GetInt(PreferenceKeys.Level_No) : 0);
 
     protected override void OnAfterFrame()
     {
