@@ -14,6 +14,7 @@ using Game.Hints;
 using Game.Menus;
 using Game.Tracks;
 using Game.Ui;
+using Game.UserLevels.Play;
 using Game.Vehicle;
 using Game.VehiclePackage;
 
@@ -40,7 +41,8 @@ public static class GameServices
 
         services.Set<IEventAnalytics>(new DesktopEventAnalytics(InData(DesktopEventAnalytics.FileName), runtime.Log));
         services.Set<IAdAnalytics>(new DesktopAdAnalytics(InData(DesktopAdAnalytics.FileName), runtime.Log));
-        services.Set(options.Content ?? GameplayContentLoader.Load(ContentPaths.Find(), runtime.Log));
+        var content = options.Content ?? GameplayContentLoader.Load(ContentPaths.Find(), runtime.Log);
+        services.Set(content);
 
         var track = new DrivingTrack(runtime.Log);
         services.Set(track);
@@ -53,8 +55,14 @@ public static class GameServices
         // Best stars and times, read by the level grid, the menu total and the win panel.
         services.Set(new LevelRecords(runtime.Prefs, runtime.Log));
 
+        // The player's own levels (levels/ and tracks/ of the data folder), checked for the largest car.
+        services.Set(new UserLevels.UserLevels(runtime.Options.DataDirectory, content.ContentFolder ?? ContentPaths.Find()));
+
+        // Which level the gameplay scene plays: a shipped one, or the player's own (a test drive, "My levels").
+        services.Set(new CustomLevelPlay());
+
         // The level editor's document outlives the editor scene, so a test drive returns to it with its undo history.
-        services.Set(new EditorSession());
+        services.Set(new EditorSession(() => LevelValidator.LargestCar(content.ContentFolder ?? ContentPaths.Find())));
 
         // Until a driving hub picks a mode (the menu's or the level's control settings), the cars follow
         // the saved control scheme: what a headless drive of a level, with no hub, steers by.

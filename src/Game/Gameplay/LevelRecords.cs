@@ -19,30 +19,45 @@ public sealed class LevelRecords(PreferenceStore prefs, Log log)
 
     public static string TimeKey(int level) => PreferenceKeys.BestTimePrefix + level.ToString(CultureInfo.InvariantCulture);
 
-    public LevelRecord Best(int level)
+    /// <summary>The keys of a level of the player's own, by its saved name.</summary>
+    public static string StarsKey(string userLevel) => PreferenceKeys.MyLevelBestStarsPrefix + userLevel;
+
+    public static string TimeKey(string userLevel) => PreferenceKeys.MyLevelBestTimePrefix + userLevel;
+
+    public LevelRecord Best(int level) => Best(StarsKey(level), TimeKey(level), $"level {level}");
+
+    /// <summary>The best run of the player's own level of that saved name.</summary>
+    public LevelRecord Best(string userLevel) => Best(StarsKey(userLevel), TimeKey(userLevel), $"the level \"{userLevel}\"");
+
+    /// <summary>Keeps what the run bettered; true when it set a new best (any first win does).</summary>
+    public bool Submit(int level, RunRating run) => Submit(StarsKey(level), TimeKey(level), $"level {level}", run);
+
+    /// <summary>Keeps what the run of the player's own level bettered; true when it set a new best.</summary>
+    public bool Submit(string userLevel, RunRating run) => Submit(StarsKey(userLevel), TimeKey(userLevel), $"the level \"{userLevel}\"", run);
+
+    private LevelRecord Best(string starsKey, string timeKey, string what)
     {
-        var stars = ReadStars(level);
-        var seconds = ReadTime(level);
+        var stars = ReadStars(starsKey, what);
+        var seconds = ReadTime(timeKey, what);
         // A time without stars, or stars without a time, is half a record: no win writes one alone.
         return stars > 0 && seconds is not null ? new LevelRecord(stars, seconds) : LevelRecord.None;
     }
 
-    /// <summary>Keeps what the run bettered; true when it set a new best (any first win does).</summary>
-    public bool Submit(int level, RunRating run)
+    private bool Submit(string starsKey, string timeKey, string what, RunRating run)
     {
         // A half record (stars without a time, or the other way round) reads as never won, so this win
         // writes both and makes it whole.
-        var best = Best(level);
+        var best = Best(starsKey, timeKey, what);
         var moreStars = run.Stars > best.Stars;
         var faster = best.Seconds is not { } seconds || run.Seconds < seconds;
         if (moreStars)
         {
-            prefs.SetInt(StarsKey(level), run.Stars);
+            prefs.SetInt(starsKey, run.Stars);
         }
 
         if (faster)
         {
-            prefs.SetFloat(TimeKey(level), run.Seconds);
+            prefs.SetFloat(timeKey, run.Seconds);
         }
 
         return moreStars || faster;
@@ -60,9 +75,8 @@ public sealed class LevelRecords(PreferenceStore prefs, Log log)
         return total;
     }
 
-    private int ReadStars(int level)
+    private int ReadStars(string key, string what)
     {
-        var key = StarsKey(level);
         if (!prefs.TryGet(key, out var value))
         {
             return 0;
@@ -70,16 +84,15 @@ public sealed class LevelRecords(PreferenceStore prefs, Log log)
 
         if (value.IsFloat || value.Int < 1 || value.Int > StarRules.MaxStars)
         {
-            Report(key, $"The preference '{key}' holds {value}, which is not a number of stars from 1 to {StarRules.MaxStars}; level {level} reads as never won.");
+            Report(key, $"The preference '{key}' holds {value}, which is not a number of stars from 1 to {StarRules.MaxStars}; {what} reads as never won.");
             return 0;
         }
 
         return value.Int;
     }
 
-    private float? ReadTime(int level)
+    private float? ReadTime(string key, string what)
     {
-        var key = TimeKey(level);
         if (!prefs.TryGet(key, out var value))
         {
             return null;
@@ -88,7 +101,7 @@ public sealed class LevelRecords(PreferenceStore prefs, Log log)
         var seconds = value.IsFloat ? value.Float : value.Int;
         if (!(seconds > 0f) || !float.IsFinite(seconds))
         {
-            Report(key, $"The preference '{key}' holds {value}, which is not a time in seconds; level {level} reads as never won.");
+            Report(key, $"The preference '{key}' holds {value}, which is not a time in seconds; {what} reads as never won.");
             return null;
         }
 

@@ -50,6 +50,12 @@ public static class PreferenceKeys
     /// <summary>Prefix of level N's best time in seconds of level time (float); absent means never won.</summary>
     public const string BestTimePrefix = "BestTime";
 
+    /// <summary>Prefix of the best stars of the player's own level, by its saved name: "MyLevel_BestStars_NAME".</summary>
+    public const string MyLevelBestStarsPrefix = "MyLevel_BestStars_";
+
+    /// <summary>Prefix of the best time of the player's own level, by its saved name: "MyLevel_BestTime_NAME".</summary>
+    public const string MyLevelBestTimePrefix = "MyLevel_BestTime_";
+
     /// <summary>The arrow to the finish bay (integer): 1 in every level, 0 in none; absent, levels 1 to 5 only.</summary>
     public const string BayArrow = "BayArrow";
 

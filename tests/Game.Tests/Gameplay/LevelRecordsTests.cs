@@ -48,6 +48,25 @@ public sealed class LevelRecordsTests : IDisposable
         Assert.Equal(8, _records.TotalStars(9));
     }
 
+    [Fact]
+    public void A_players_own_level_keeps_its_records_by_name_apart_from_the_numbered_levels()
+    {
+        Assert.True(_records.Submit("3", Run(30f, 2)));
+        Assert.False(_records.Submit("3", Run(35f, 1)));
+        Assert.True(_records.Submit("Corner park", Run(20f, 3)));
+
+        Assert.Equal(new LevelRecord(2, 30f), _records.Best("3"));
+        Assert.Equal(LevelRecord.None, _records.Best(3));
+        Assert.Equal(0, _records.TotalStars(30));
+        Assert.Equal(2, _prefs.GetInt("MyLevel_BestStars_3"));
+        Assert.Equal(20f, _prefs.GetFloat("MyLevel_BestTime_Corner park"));
+
+        // The same reading of damaged values as for the numbered levels, named by the level's name.
+        _prefs.SetFloat("MyLevel_BestStars_Corner park", 2.5f);
+        Assert.Equal(LevelRecord.None, _records.Best("Corner park"));
+        Assert.Single(_log.Lines, line => line.Contains("the level \"Corner park\" reads as never won", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, PreferenceValue?, PreferenceValue?> Damaged => new()
     {
         { "stars as a float", PreferenceValue.FromFloat(2.5f), PreferenceValue.FromFloat(20f) },

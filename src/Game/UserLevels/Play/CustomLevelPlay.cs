@@ -1,0 +1,48 @@
+using Game.Content;
+
+namespace Game.UserLevels.Play;
+
+/// <summary>
+/// Which level the gameplay scene plays: a shipped one (by the "Level_No" preference) or a custom one, and
+/// what the last run of a custom level proved. Lives across scene loads, so a retry plays the same custom
+/// level and the editor can pick up the winning drive of its test drive when it opens again.
+/// </summary>
+public sealed class CustomLevelPlay
+{
+    /// <summary>The custom level the gameplay scene plays; null for the shipped level "Level_No".</summary>
+    public CustomLevel? Current { get; private set; }
+
+    /// <summary>
+    /// The drive of the last won run of the current custom level, from its start to the win, step by step as
+    /// the physics ran (the vehicle it was driven with included); null until a win, kept until the next
+    /// <see cref="Begin"/>, so a later retry that is lost does not take the proof away.
+    /// </summary>
+    public TrackData? WinningTrack { get; private set; }
+
+    /// <summary>True when the last run of the custom level ended in a win (a retry starts false again).</summary>
+    public bool LastRunWon { get; private set; }
+
+    /// <summary>Makes <paramref name="level"/> the one the gameplay scene plays; the caller then loads "GamePlay".</summary>
+    public void Begin(CustomLevel level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        ArgumentNullException.ThrowIfNull(level.Level);
+        Current = level;
+        WinningTrack = null;
+        LastRunWon = false;
+    }
+
+    /// <summary>Back to the shipped levels. What the last custom run won stays readable.</summary>
+    public void End() => Current = null;
+
+    /// <summary>A run of the current custom level starts (the first, or a retry).</summary>
+    internal void RunStarted() => LastRunWon = false;
+
+    /// <summary>The run of the current custom level was won by <paramref name="drive"/>.</summary>
+    internal void RunWon(TrackData drive)
+    {
+        ArgumentNullException.ThrowIfNull(drive);
+        WinningTrack = drive;
+        LastRunWon = true;
+    }
+}
