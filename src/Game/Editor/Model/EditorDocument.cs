@@ -40,7 +40,7 @@ public sealed partial class EditorDocument
         Name = name;
         _snapshot = LevelSnapshot.Capture(level);
         _level = LevelSnapshot.Restore(_snapshot);
-        _history.Add(new HistoryStep(_snapshot, null) { Track = track });
+        _history.Add(new HistoryStep(_snapshot, null, null) { Track = track });
         _savedTrack = track;
         Check();
     }
@@ -252,7 +252,9 @@ public sealed partial class EditorDocument
             return false;
         }
 
-        GoTo(_current - 1);
+        // Undone, an edit leaves the selection as it was when the edit began.
+        var before = _history[_current].Before;
+        GoTo(_current - 1, before);
         return true;
     }
 
@@ -264,16 +266,16 @@ public sealed partial class EditorDocument
             return false;
         }
 
-        GoTo(_current + 1);
+        GoTo(_current + 1, _history[_current + 1].After);
         return true;
     }
 
-    private void GoTo(int step)
+    private void GoTo(int step, EditorItemRef? selection)
     {
         _current = step;
         _snapshot = _history[step].Snapshot;
         _level = LevelSnapshot.Restore(_snapshot);
-        Selected = _history[step].Selection;
+        Selected = selection;
         Check();
         Version++;
     }
@@ -299,10 +301,10 @@ public sealed partial class EditorDocument
             }
         }
 
-        _history[_current].Selection = _selected;
+        var before = _selected;
         _snapshot = snapshot;
         Selected = selection;
-        _history.Add(new HistoryStep(snapshot, _selected));
+        _history.Add(new HistoryStep(snapshot, before, _selected));
         _current++;
         Check();
         Version++;
@@ -313,12 +315,17 @@ public sealed partial class EditorDocument
 
     private void Check(byte[] snapshot) => _problems = EditorChecks.Run(snapshot, _checkedCar, ProvenTrack is not null, _fieldErrors);
 
-    /// <summary>One point of the undo history: the level as its file would hold it, the selection, and the track that proves it.</summary>
-    private sealed class HistoryStep(byte[] snapshot, EditorItemRef? selection)
+    /// <summary>
+    /// One point of the undo history: the level after an edit as its file would hold it, the selection when the
+    /// edit began (an undo brings it back) and after it (a redo brings that back), and the track that proves it.
+    /// </summary>
+    private sealed class HistoryStep(byte[] snapshot, EditorItemRef? before, EditorItemRef? after)
     {
         public byte[] Snapshot { get; } = snapshot;
 
-        public EditorItemRef? Selection { get; set; } = selection;
+        public EditorItemRef? Before { get; } = before;
+
+        public EditorItemRef? After { get; } = after;
 
         public TrackData? Track { get; set; }
     }
