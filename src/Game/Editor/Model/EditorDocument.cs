@@ -23,6 +23,9 @@ public sealed partial class EditorDocument
     /// <summary>The grid a snapped drag keeps the centre on, metres.</summary>
     public const float SnapStep = 0.5f;
 
+    // Everything but the floor, which is picked only where nothing stands.
+    private static readonly EditorItemKind[] PickedKinds = Array.FindAll(Enum.GetValues<EditorItemKind>(), kind => kind != EditorItemKind.Floor);
+
     private readonly List<HistoryStep> _history = [];
     private readonly HashSet<string> _fieldErrors = [];
     private int _current;
@@ -139,7 +142,9 @@ public sealed partial class EditorDocument
 
     public int Count(EditorItemKind kind) => EditorItems.Count(_level, kind);
 
-    public EditorFootprint FootprintOf(EditorItemRef item) => EditorItems.FootprintOf(_level, item, _checkedCar);
+    /// <summary>The thing's outline on the floor; an empty one for a thing the level does not hold.</summary>
+    public EditorFootprint FootprintOf(EditorItemRef item) =>
+        EditorItems.Exists(_level, item) ? EditorItems.FootprintOf(_level, item, _checkedCar) : default;
 
     /// <summary>
     /// The thing under a point of the floor: of all whose footprint holds it, the smallest, and of equal ones
@@ -151,13 +156,8 @@ public sealed partial class EditorDocument
         const float pickSize = 0.4f;
         EditorItemRef? best = null;
         var bestArea = float.MaxValue;
-        foreach (var kind in Enum.GetValues<EditorItemKind>())
+        foreach (var kind in PickedKinds)
         {
-            if (kind == EditorItemKind.Floor)
-            {
-                continue;
-            }
-
             var count = Count(kind);
             for (var i = 0; i < count; i++)
             {
