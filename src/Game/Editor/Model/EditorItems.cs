@@ -322,7 +322,8 @@ internal static class EditorItems
 
     public static Vector2 Round(Vector2 v) => new(Round(v.X), Round(v.Y));
 
-    public static float Round(float value) => MathF.Round(value * Resolution) / Resolution;
+    // Adding zero turns a -0 (a point a hair left of the axis) into 0, which reads better in the panel and the file.
+    public static float Round(float value) => MathF.Round(value * Resolution) / Resolution + 0f;
 
     /// <summary>A yaw plus a turn, kept from -180 (excluded) to 180 degrees.</summary>
     public static float AddYaw(float yaw, float degrees)
