@@ -173,17 +173,7 @@ public sealed class TransformCacheTests : IDisposable
         var rig = new Rig(_runtime);
         var sum = ReadAndFind(rig, 1);
 
-        // A real allocation per read shows in every round; a one-off by the runtime (tiering, a first
-        // call on a busy machine) does not, so the quietest of three rounds is the figure.
-        var fewest = long.MaxValue;
-        for (var round = 0; round < 3 && fewest != 0; round++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            sum += ReadAndFind(rig, 1000);
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, fewest);
+        Assert.Equal(0, Allocations.Fewest(() => sum += ReadAndFind(rig, 1000)));
         Assert.True(float.IsFinite(sum.X));
     }
 

@@ -271,13 +271,13 @@ public sealed class TextFieldTests
             f.Ui.Harness.Frame(pattern[n % pattern.Length]);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var n = 0; n < 200; n++)
+        Assert.Equal(0, Allocations.Fewest(() =>
         {
-            f.Ui.Harness.Frame(pattern[n % pattern.Length]);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var n = 0; n < 200; n++)
+            {
+                f.Ui.Harness.Frame(pattern[n % pattern.Length]);
+            }
+        }));
         Assert.True(f.Control.IsEditing);
     }
 

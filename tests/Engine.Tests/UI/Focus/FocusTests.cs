@@ -327,13 +327,13 @@ public sealed class FocusTests
             ui.Harness.Frame(pattern[n % pattern.Length]);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var n = 0; n < 200; n++)
+        Assert.Equal(0, Allocations.Fewest(() =>
         {
-            ui.Harness.Frame(pattern[n % pattern.Length]);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var n = 0; n < 200; n++)
+            {
+                ui.Harness.Frame(pattern[n % pattern.Length]);
+            }
+        }));
         Assert.NotNull(ui.Runtime.Ui.Focus.Current);
         _ = NoInput;
     }
