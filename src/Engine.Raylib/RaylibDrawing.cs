@@ -60,6 +60,14 @@ internal sealed class RaylibDrawing : IHostDrawing
 
     public void EndFrame() => EndDrawing();
 
+    // Without a swap the window keeps showing the last frame; the events must still be read, or a key
+    // pressed in this frame would read as pressed again in the next.
+    public void SkipFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        PollInputEvents();
+    }
+
     public void Dispose()
     {
         _ui.Dispose();

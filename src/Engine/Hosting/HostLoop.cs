@@ -146,7 +146,12 @@ public sealed class HostLoop
         drawing?.BeginFrame();
         _runtime.RunFrame(dt, drawing?.Renderer);
         audio?.Update();
-        if (drawing is not null)
+        if (drawing is not null && _runtime.SkippedDrawing)
+        {
+            // The screen keeps the old scene's last picture; waiting screenshots go to the next frame drawn.
+            drawing.SkipFrame();
+        }
+        else if (drawing is not null)
         {
             if (_stats.Visible)
             {
