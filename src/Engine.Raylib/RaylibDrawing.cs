@@ -13,11 +13,12 @@ internal sealed class RaylibDrawing : IHostDrawing
 {
     private readonly RaylibWindow _window;
     private readonly RaylibRenderer _renderer;
-    private readonly UiPainter _ui = new();
+    private readonly UiPainter _ui;
 
-    public RaylibDrawing(RaylibWindow window, Runtime runtime, IReadOnlyList<IScreenPainter> painters)
+    public RaylibDrawing(RaylibWindow window, Runtime runtime, IReadOnlyList<IScreenPainter> painters, Task<FontAtlases>? fontAtlases)
     {
         _window = window;
+        _ui = new UiPainter(fontAtlases);
         _renderer = new RaylibRenderer(runtime);
         foreach (var painter in painters)
         {
