@@ -83,7 +83,7 @@ internal sealed unsafe class FontAtlases : IDisposable
         Free(_bold);
     }
 
-    private static int[] Codepoints()
+    internal static int[] Codepoints()
     {
         var codepoints = new List<int>(95 + 96 + ExtraCodepoints.Length);
         for (var c = 32; c <= 126; c++)
@@ -167,7 +167,7 @@ internal sealed unsafe class FontAtlases : IDisposable
     }
 
     /// <summary>Looks for assets/fonts next to the program, then in the folders above it (tests run from their build folder).</summary>
-    private static string? FindAsset(string fileName)
+    internal static string? FindAsset(string fileName)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
