@@ -32,6 +32,7 @@ public sealed class HostLoop
 
     // Null until the window was tried; then whether it opened (a host without a window counts as open).
     private bool? _windowOpened;
+    private bool _shownFrame;
 
     public HostLoop(Runtime runtime, HostParts parts)
     {
@@ -160,9 +161,22 @@ public sealed class HostLoop
 
             _screenshots.SaveRequested(drawing);
             drawing.EndFrame();
+            if (!_shownFrame)
+            {
+                _shownFrame = true;
+                LogFirstFrameShown();
+            }
         }
 
         driver?.AfterFrame(_runtime);
+    }
+
+    // How long the player waited for a picture: the start-up figure to keep low.
+    private void LogFirstFrameShown()
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        _runtime.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"First frame shown {(DateTime.UtcNow - started).TotalSeconds:0.00} s after the process started."));
     }
 
     private bool OpenWindow(IHostWindow window)
