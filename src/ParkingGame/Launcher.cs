@@ -27,6 +27,9 @@ public static class Launcher
     /// </summary>
     public const double DefaultTimeoutSeconds = 900;
 
+    /// <summary>How long the window's start waits for the content folder to be read: minutes beyond any healthy disk.</summary>
+    internal static readonly TimeSpan ContentPatience = TimeSpan.FromSeconds(120);
+
     private static int ValidateLevels(TextWriter output, TextWriter error)
     {
         var content = ContentPaths.Find();
@@ -243,9 +246,6 @@ public static class Launcher
         log.Error($"Content: still not read after {ContentPatience.TotalSeconds:0} s; the game starts without levels or vehicles");
         return GameplayContentLoader.Empty();
     }
-
-    /// <summary>How long the window's start waits for the content folder to be read: minutes beyond any healthy disk.</summary>
-    internal static readonly TimeSpan ContentPatience = TimeSpan.FromSeconds(120);
 
     /// <summary>
     /// Plays a script against the whole game headless, in this process, and returns its report: what
