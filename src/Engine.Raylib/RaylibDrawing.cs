@@ -13,11 +13,12 @@ internal sealed class RaylibDrawing : IHostDrawing
 {
     private readonly RaylibWindow _window;
     private readonly RaylibRenderer _renderer;
-    private readonly UiPainter _ui = new();
+    private readonly UiPainter _ui;
 
-    public RaylibDrawing(RaylibWindow window, Runtime runtime, IReadOnlyList<IScreenPainter> painters)
+    public RaylibDrawing(RaylibWindow window, Runtime runtime, IReadOnlyList<IScreenPainter> painters, Task<FontAtlases>? fontAtlases)
     {
         _window = window;
+        _ui = new UiPainter(fontAtlases);
         _renderer = new RaylibRenderer(runtime);
         foreach (var painter in painters)
         {
@@ -59,6 +60,14 @@ internal sealed class RaylibDrawing : IHostDrawing
     }
 
     public void EndFrame() => EndDrawing();
+
+    // Without a swap the window keeps showing the last frame; the events must still be read, or a key
+    // pressed in this frame would read as pressed again in the next.
+    public void SkipFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        PollInputEvents();
+    }
 
     public void Dispose()
     {

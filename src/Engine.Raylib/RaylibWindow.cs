@@ -1,6 +1,7 @@
 using Engine.Backend;
 using Engine.Core;
 using Engine.Raylib.Rendering;
+using Engine.Raylib.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -10,6 +11,9 @@ namespace Engine.Raylib;
 internal sealed class RaylibWindow(Runtime runtime, WindowHostOptions options) : IHostWindow
 {
     private readonly List<IScreenPainter> _painters = [];
+
+    // The UI font's glyphs, rasterised on a worker thread while the window opens.
+    private Task<FontAtlases>? _fontAtlases;
 
     /// <summary>The renderer while the window is open.</summary>
     public RaylibRenderer? Renderer { get; set; }
@@ -44,6 +48,7 @@ internal sealed class RaylibWindow(Runtime runtime, WindowHostOptions options) :
         }
 
         problem = null;
+        _fontAtlases ??= Task.Run(FontAtlases.Rasterise);
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(flags);
         InitWindow(options.Width, options.Height, options.Title);
@@ -107,7 +112,13 @@ internal sealed class RaylibWindow(Runtime runtime, WindowHostOptions options) :
         }
     }
 
-    public IHostDrawing CreateDrawing() => new RaylibDrawing(this, runtime, _painters);
+    public IHostDrawing CreateDrawing()
+    {
+        // The first drawing takes the rasterised glyphs; a later one (another run in this window) makes its own.
+        var atlases = _fontAtlases;
+        _fontAtlases = null;
+        return new RaylibDrawing(this, runtime, _painters, atlases);
+    }
 
     public void Close() => CloseWindow();
 }

@@ -46,7 +46,13 @@ public sealed class WindowHost : IScreenCapture
     public bool TryTakeResult(out string path, out string? error) => _loop.Screenshots.TryTakeResult(out path, out error);
 
     /// <summary>
-    /// Opens the window and runs frames until the driver finishes, the game quits or the window is closed;
+    /// Opens the window ahead of <see cref="Run"/>, so the caller can load things on other threads meanwhile;
+    /// false when no window could be opened (the log says why).
+    /// </summary>
+    public bool Open() => _loop.OpenWindow();
+
+    /// <summary>
+    /// Opens the window (unless <see cref="Open"/> did) and runs frames until the driver finishes, the game quits or the window is closed;
     /// then shuts the runtime down. Returns 0, or 1 when no window could be opened.
     /// </summary>
     public int Run(IFrameDriver? driver) => _loop.Run(driver).WindowOpened ? 0 : 1;

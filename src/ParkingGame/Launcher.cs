@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Raylib;
 using Engine.Services;
 using Engine.Storage;
 using Game;
@@ -26,6 +27,9 @@ public static class Launcher
     /// script (headless play runs many times faster than real time), short of a run left hanging.
     /// </summary>
     public const double DefaultTimeoutSeconds = 900;
+
+    /// <summary>How long the window's start waits for the content folder to be read: minutes beyond any healthy disk.</summary>
+    internal static readonly TimeSpan ContentPatience = TimeSpan.FromSeconds(120);
 
     private static int ValidateLevels(string? userFolder, TextWriter output, TextWriter error)
     {
@@ -110,13 +114,16 @@ public static class Launcher
 
         // Listening from the first line on, so warnings written while the runtime starts (a damaged
         // preference file, a log that cannot be opened) reach the terminal too.
-        using var runtime = CreateRuntime(dataFolder, options.Headless, logListener: (level, message) =>
+        void Listen(LogLevel level, string message)
         {
             if (level >= LogLevel.Warning)
             {
                 error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");
             }
-        });
+        }
+
+        WindowHost? window = null;
+        using var runtime = options.Headless ? CreateRuntime(dataFolder, headless: true, logListener: Listen) : CreateRuntimeInWindow(dataFolder, Listen, out window);
 
         using var signals = ShutdownSignals.Attach(runtime);
         var runner = new AutomationRunner(script ?? AutomationScript.Empty, new AutomationRunnerOptions
@@ -138,7 +145,7 @@ public static class Launcher
         }
         else
         {
-            ran = WindowLauncher.Run(runtime, runner);
+            ran = WindowLauncher.Run(runtime, window!, runner);
         }
 
         var report = runner.FinishReport(runtime);
@@ -197,16 +204,54 @@ public static class Launcher
     public static Runtime CreateRuntime(string? dataDirectory, bool headless, GameplayContent? content = null,
         Action<LogLevel, string>? logListener = null)
     {
+        var runtime = CreateBareRuntime(dataDirectory, headless, logListener);
+        AddServices(runtime, content);
+        return runtime;
+    }
+
+    /// <summary>
+    /// As <see cref="CreateRuntime"/> for the window, with the window opened on the way: the content loads
+    /// on a worker thread while this thread opens the window (each takes a few hundred milliseconds on its
+    /// own), and the services are registered once both are done.
+    /// </summary>
+    private static Runtime CreateRuntimeInWindow(string dataDirectory, Action<LogLevel, string> logListener, out WindowHost window)
+    {
+        var runtime = CreateBareRuntime(dataDirectory, headless: false, logListener);
+        var log = runtime.Log;
+        var content = Task.Run(() => GameplayContentLoader.Load(ContentPaths.Find(), log));
+        window = WindowLauncher.Open(runtime);
+        AddServices(runtime, Loaded(content, log));
+        return runtime;
+    }
+
+    private static Runtime CreateBareRuntime(string? dataDirectory, bool headless, Action<LogLevel, string>? logListener)
+    {
         SharedState.Reset();
         var runtime = new Runtime(GameScenes.CreateRegistry(), new RuntimeOptions { DataDirectory = dataDirectory, LogFileName = GameInfo.LogFileName, Headless = headless, LogListener = logListener });
-        GameServices.Register(runtime, new GameServiceOptions { Content = content });
 
         // The player's window size, mode, pacing and UI size, before anything is built or opened.
         DisplaySettings.ApplyStored(runtime);
+        return runtime;
+    }
+
+    private static void AddServices(Runtime runtime, GameplayContent? content)
+    {
+        GameServices.Register(runtime, new GameServiceOptions { Content = content });
 
         // An aid whose stored value is damaged reads as its default; the log says which.
         AssistOptions.ReportDamaged(runtime.Prefs, runtime.Log);
-        return runtime;
+    }
+
+    /// <summary>The content loaded in the background; after <see cref="ContentPatience"/> (a stuck disk) the game starts without it.</summary>
+    private static GameplayContent Loaded(Task<GameplayContent> loading, Log log)
+    {
+        if (loading.Wait(ContentPatience))
+        {
+            return loading.Result;
+        }
+
+        log.Error($"Content: still not read after {ContentPatience.TotalSeconds:0} s; the game starts without levels or vehicles");
+        return GameplayContentLoader.Empty();
     }
 
     /// <summary>

@@ -14,6 +14,9 @@ public sealed class RecordingDrawing(List<string> events, FixedWidthFont fonts) 
 
     public int FramesShown { get; private set; }
 
+    /// <summary>Frames ended without being shown (they asked for a scene load).</summary>
+    public int FramesSkipped { get; private set; }
+
     public List<string> Readouts { get; } = [];
 
     public void BeginFrame()
@@ -44,6 +47,12 @@ public sealed class RecordingDrawing(List<string> events, FixedWidthFont fonts) 
     {
         _inFrame = false;
         FramesShown++;
+    }
+
+    public void SkipFrame()
+    {
+        _inFrame = false;
+        FramesSkipped++;
     }
 
     public void Dispose() => events.Add("drawing disposed");

@@ -11,9 +11,6 @@ namespace Engine.Raylib.UI;
 /// </summary>
 public sealed unsafe class UiFonts : IFontMetrics, IDisposable
 {
-    private static readonly int[] Sizes = [24, 48, 96];
-    private static readonly int[] ExtraCodepoints = [0x2019, 0x201C, 0x201D, 0x2026, 0x2022, 0x20AC, 0x2013];
-
     private readonly Face[] _regular;
     private readonly Face[] _bold;
 
@@ -24,33 +21,22 @@ public sealed unsafe class UiFonts : IFontMetrics, IDisposable
     }
 
     /// <summary>Loads the shipped fonts (needs a window); falls back to raylib's built-in font when they are missing.</summary>
-    public static UiFonts Load(Action<string>? warn = null)
+    public static UiFonts Load(Action<string>? warn = null) => Load(FontAtlases.Rasterise(), warn);
+
+    /// <summary>Loads the fonts from glyphs rasterised ahead (on a worker thread while the window opened): only the textures are made here.</summary>
+    internal static UiFonts Load(FontAtlases atlases, Action<string>? warn)
     {
-        var codepoints = new int[95 + 96 + ExtraCodepoints.Length];
-        var n = 0;
-        for (var c = 32; c <= 126; c++)
+        using (atlases)
         {
-            codepoints[n++] = c;
-        }
+            if (atlases.Problem is { } problem)
+            {
+                warn?.Invoke(problem);
+            }
 
-        for (var c = 160; c <= 255; c++)
-        {
-            codepoints[n++] = c;
+            var (regular, bold) = atlases.Upload();
+            var regularFaces = Faces(regular);
+            return new UiFonts(regularFaces, bold is null ? regularFaces : Faces(bold));
         }
-
-        foreach (var c in ExtraCodepoints)
-        {
-            codepoints[n++] = c;
-        }
-
-        var regularPath = FindAsset("DejaVuSans.ttf");
-        var boldPath = FindAsset("DejaVuSans-Bold.ttf") ?? regularPath;
-        if (regularPath is null)
-        {
-            warn?.Invoke("The UI font was not found under assets/fonts; using the built-in font, which lacks accents.");
-        }
-
-        return new UiFonts(LoadFaces(regularPath, codepoints), LoadFaces(boldPath, codepoints));
     }
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
@@ -114,37 +100,21 @@ public sealed unsafe class UiFonts : IFontMetrics, IDisposable
         return faces[^1];
     }
 
-    private static Face[] LoadFaces(string? path, int[] codepoints)
+    private static Face[] Faces(Font[]? fonts)
     {
-        if (path is null)
+        var builtIn = RaylibApi.GetFontDefault();
+        if (fonts is null)
         {
-            return [new Face(RaylibApi.GetFontDefault(), owned: false)];
+            return [new Face(builtIn, owned: false)];
         }
 
-        var faces = new Face[Sizes.Length];
-        for (var i = 0; i < Sizes.Length; i++)
+        var faces = new Face[fonts.Length];
+        for (var i = 0; i < fonts.Length; i++)
         {
-            var font = RaylibApi.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
-            RaylibApi.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            faces[i] = new Face(font, owned: true);
+            faces[i] = new Face(fonts[i], owned: fonts[i].Texture.Id != builtIn.Texture.Id);
         }
 
         return faces;
-    }
-
-    /// <summary>Looks for assets/fonts next to the program, then in the folders above it (tests run from their build folder).</summary>
-    private static string? FindAsset(string fileName)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "assets", "fonts", fileName);
-            if (File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        return null;
     }
 
     private sealed class Face

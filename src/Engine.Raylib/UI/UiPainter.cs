@@ -20,10 +20,22 @@ public sealed class UiPainter : IDisposable
 
     private readonly UiTextureCache _textures = new();
     private readonly RaylibIconCanvas _icons = new();
+    private readonly Task<FontAtlases>? _rasterising;
     private UiFonts? _fonts;
     private int _screenHeight;
     private Rect _clip;
     private bool _clipping;
+
+    /// <summary>A painter that loads its fonts at its first draw.</summary>
+    public UiPainter()
+    {
+    }
+
+    /// <summary>A painter whose fonts' glyphs are being rasterised by <paramref name="rasterising"/>; its first draw uploads them.</summary>
+    internal UiPainter(Task<FontAtlases>? rasterising) => _rasterising = rasterising;
+
+    /// <summary>How long the first draw waits for glyphs rasterised elsewhere before it makes them itself.</summary>
+    internal static readonly TimeSpan RasterisingPatience = TimeSpan.FromSeconds(20);
 
     /// <summary>The fonts, loaded at the first draw (they need a window).</summary>
     public UiFonts Fonts => _fonts ?? throw new InvalidOperationException("The UI fonts load at the first draw.");
@@ -54,7 +66,22 @@ public sealed class UiPainter : IDisposable
     // Kept apart from Draw: a lambda capturing Draw's parameter would allocate its closure on every call.
     private void LoadFonts(Runtime runtime)
     {
-        _fonts = UiFonts.Load(message => runtime.Log.Warning(message));
+        Action<string> warn = message => runtime.Log.Warning(message);
+        if (_rasterising is null)
+        {
+            _fonts = UiFonts.Load(warn);
+        }
+        else if (_rasterising.Wait(RasterisingPatience))
+        {
+            _fonts = UiFonts.Load(_rasterising.Result, warn);
+        }
+        else
+        {
+            // A stalled worker: make them here, and free the late ones whenever they come.
+            _rasterising.ContinueWith(t => t.Result.Dispose(), TaskScheduler.Default);
+            _fonts = UiFonts.Load(warn);
+        }
+
         runtime.Ui.FontMetrics = _fonts;
     }
 

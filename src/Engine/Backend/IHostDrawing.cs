@@ -2,8 +2,8 @@ namespace Engine.Backend;
 
 /// <summary>
 /// Drawing into a window, frame by frame: <see cref="BeginFrame"/>, the runtime's frame with
-/// <see cref="Renderer"/>, the host's readout and screenshots, then <see cref="EndFrame"/>. Disposed after
-/// the runtime shut down and the audio device closed, before the window closes.
+/// <see cref="Renderer"/>, the host's readout and screenshots, then <see cref="EndFrame"/> (or
+/// <see cref="SkipFrame"/> when the frame drew nothing). Disposed after the runtime shut down and the audio device closed, before the window closes.
 /// </summary>
 public interface IHostDrawing : IDisposable
 {
@@ -21,4 +21,11 @@ public interface IHostDrawing : IDisposable
 
     /// <summary>Shows the frame, waiting for the frame pacing, and gathers the devices' events for the next frame.</summary>
     void EndFrame();
+
+    /// <summary>
+    /// Ends a frame that drew nothing without showing it: the window keeps the picture it shows, and the
+    /// devices' events are gathered for the next frame as <see cref="EndFrame"/> does. No pacing wait: such a
+    /// frame is a scene load, long already.
+    /// </summary>
+    void SkipFrame();
 }

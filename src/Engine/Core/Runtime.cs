@@ -100,6 +100,13 @@ public sealed class Runtime : IDisposable
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// True when the last frame drew nothing because it asked for a scene load: its picture would have shown
+    /// the scene that is going away. The host then leaves the last picture up instead of showing the frame,
+    /// so the new scene's first frame reaches the screen one frame's drawing sooner.
+    /// </summary>
+    public bool SkippedDrawing { get; private set; }
+
     // ------------------------------------------------------------------ objects
 
     /// <summary>Creates an empty object in the active scene, under <paramref name="parent"/> when given.</summary>
@@ -133,7 +140,8 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// Runs one frame after the host has filled <see cref="Input"/>: posted work, starts, physics steps,
-    /// UI events, updates, sequences and delayed calls, after-updates, sound, drawing, then destruction and scene loads.
+    /// UI events, updates, sequences and delayed calls, after-updates, sound, drawing (not when a scene load is
+    /// pending: see <see cref="SkippedDrawing"/>), then destruction and scene loads.
     /// </summary>
     public void RunFrame(float unscaledDeltaTime, IFrameRenderer? renderer = null)
     {
@@ -148,7 +156,8 @@ public sealed class Runtime : IDisposable
         Lifecycle.RunAfterFrameHooks();
         Audio.Update();
         Toasts.Update(Clock.UnscaledDeltaTime);
-        if (renderer is not null)
+        SkippedDrawing = renderer is not null && Graph.PendingSceneLoad is not null;
+        if (renderer is not null && !SkippedDrawing)
         {
             try
             {

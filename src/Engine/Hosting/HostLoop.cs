@@ -30,6 +30,10 @@ public sealed class HostLoop
     // What F11 returns to from a window: the last full-screen mode the game chose.
     private WindowMode _lastFullMode = WindowMode.Borderless;
 
+    // Null until the window was tried; then whether it opened (a host without a window counts as open).
+    private bool? _windowOpened;
+    private bool _shownFrame;
+
     public HostLoop(Runtime runtime, HostParts parts)
     {
         _runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
@@ -42,14 +46,26 @@ public sealed class HostLoop
     public IScreenCapture Screenshots => _screenshots;
 
     /// <summary>
-    /// Opens the window if there is one and runs frames until a stop; then shuts the runtime down, closes the
-    /// sound device, frees the drawing and closes the window, in that order. <paramref name="maxFrames"/>
-    /// counts the runtime's frames in all, not only this run's. When the window cannot be opened nothing runs.
+    /// Opens the window now rather than at the start of <see cref="Run"/>, so a caller can do its own work on
+    /// other threads while the window comes up (it takes a few hundred milliseconds). Tried once: later calls
+    /// return the first answer. True when the window is open or the host has none.
+    /// </summary>
+    public bool OpenWindow()
+    {
+        _windowOpened ??= _parts.Window is not { } window || OpenWindow(window);
+        return _windowOpened.Value;
+    }
+
+    /// <summary>
+    /// Opens the window if there is one (unless <see cref="OpenWindow()"/> already did) and runs frames until a
+    /// stop; then shuts the runtime down, closes the sound device, frees the drawing and closes the window, in
+    /// that order. <paramref name="maxFrames"/> counts the runtime's frames in all, not only this run's. When
+    /// the window cannot be opened nothing runs.
     /// </summary>
     public HostRunResult Run(IFrameDriver? driver, long? maxFrames = null)
     {
         var window = _parts.Window;
-        if (window is not null && !OpenWindow(window))
+        if (!OpenWindow())
         {
             _runtime.Log.Write(LogLevel.Error, "The window could not be opened (is there a display?).");
             _runtime.Shutdown();
@@ -88,6 +104,7 @@ public sealed class HostLoop
 
             drawing?.Dispose();
             window?.Close();
+            _windowOpened = null;
         }
 
         return new HostRunResult(WindowOpened: true, Frames: frames);
@@ -130,7 +147,12 @@ public sealed class HostLoop
         drawing?.BeginFrame();
         _runtime.RunFrame(dt, drawing?.Renderer);
         audio?.Update();
-        if (drawing is not null)
+        if (drawing is not null && _runtime.SkippedDrawing)
+        {
+            // The screen keeps the old scene's last picture; waiting screenshots go to the next frame drawn.
+            drawing.SkipFrame();
+        }
+        else if (drawing is not null)
         {
             if (_stats.Visible)
             {
@@ -139,9 +161,22 @@ public sealed class HostLoop
 
             _screenshots.SaveRequested(drawing);
             drawing.EndFrame();
+            if (!_shownFrame)
+            {
+                _shownFrame = true;
+                LogFirstFrameShown();
+            }
         }
 
         driver?.AfterFrame(_runtime);
+    }
+
+    // How long the player waited for a picture: the start-up figure to keep low.
+    private void LogFirstFrameShown()
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        _runtime.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"First frame shown {(DateTime.UtcNow - started).TotalSeconds:0.00} s after the process started."));
     }
 
     private bool OpenWindow(IHostWindow window)

@@ -18,12 +18,13 @@ public static class GameplayContentLoader
     /// </summary>
     public static GameplayContent Load(string? contentDir, Log log)
     {
-        var floor = new FloorSurface();
         if (contentDir is null)
         {
             log.Error("Content: no content folder found; the gameplay scene has no levels or vehicles");
-            return new GameplayContent { FloorTextures = floor.Textures, FloorMaterial = floor.Material, BuildWorld = BuildWorld };
+            return Empty();
         }
+
+        var floor = new FloorSurface();
 
         try
         {
@@ -47,8 +48,15 @@ public static class GameplayContentLoader
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             log.Exception(e, "loading the gameplay content");
-            return new GameplayContent { FloorTextures = floor.Textures, FloorMaterial = floor.Material, BuildWorld = BuildWorld };
+            return Empty();
         }
+    }
+
+    /// <summary>Content with no levels and no vehicles: the floor and the sun only.</summary>
+    public static GameplayContent Empty()
+    {
+        var floor = new FloorSurface();
+        return new GameplayContent { FloorTextures = floor.Textures, FloorMaterial = floor.Material, BuildWorld = BuildWorld };
     }
 
     /// <summary>The light over every level: a low afternoon sun with hard shadows.</summary>

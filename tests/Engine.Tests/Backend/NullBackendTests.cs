@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Rendering;
 using NullBackend;
 
 namespace Engine.Tests.Backend;
@@ -198,6 +199,65 @@ public class NullBackendTests
         Assert.Empty(scene.Render.Calls);
         Assert.True(runtime.Log.Contains("No window: no display."));
         Assert.Equal(["The window could not be opened (is there a display?)."], runtime.Log.Errors);
+    }
+
+    // The window can open ahead of the run (the game loads its content meanwhile); the run then uses it
+    // rather than opening a second one, and a window that would not open is not tried again.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("no display")]
+    public void A_window_opened_ahead_of_the_run_is_the_one_the_run_draws_into(string? refusal)
+    {
+        var backend = new NullBackendParts();
+        backend.Window.RefuseToOpen = refusal;
+        var (runtime, scene) = StartProbeScene(backend);
+        using var _ = runtime;
+        var loop = new HostLoop(runtime, backend.ToHostParts());
+
+        Assert.Equal(refusal is null, loop.OpenWindow());
+        Assert.Equal(refusal is null ? ["window opened"] : [], backend.Events);
+        Assert.Empty(scene.Render.Calls);
+        var result = loop.Run(driver: null, maxFrames: 3);
+
+        Assert.Equal(new HostRunResult(WindowOpened: refusal is null, Frames: refusal is null ? 3 : 0), result);
+        Assert.Equal(refusal is null ? 1 : 0, backend.Events.Count(e => e == "window opened"));
+        Assert.Equal(refusal is null ? 0 : 1, runtime.Log.Lines.Count(l => l.Contains("No window: no display.", StringComparison.Ordinal)));
+        Assert.Equal(refusal is null ? 0 : 1, runtime.Log.Errors.Count);
+    }
+
+    // A frame that asks for a scene load would only draw the scene going away: it is not drawn nor shown,
+    // the window keeps the last picture, and a screenshot asked for then shows the new scene's first frame.
+    [Fact]
+    public void A_frame_that_asks_for_a_scene_load_is_not_drawn_and_the_next_frame_shows_the_new_scene()
+    {
+        using var folder = new TempFolder();
+        var backend = new NullBackendParts();
+        ProbeScene? probe = null;
+        var runtime = new Runtime(new SceneRegistry()
+            .Add("Probe", s => probe = ProbeScene.Build(s, backend.Events))
+            .Add("Next", s => s.CreateObject("Lens").AddComponent<Camera>()));
+        using var _ = runtime;
+        runtime.Scenes.LoadNow("Probe");
+        var first = probe!;
+        var loop = new HostLoop(runtime, backend.ToHostParts());
+        var shot = Path.Combine(folder.Path, "load.txt");
+        var driver = new FrameActions();
+        driver[2] = r =>
+        {
+            r.Scenes.Load("Next");
+            loop.Screenshots.RequestScreenshot(shot);
+        };
+
+        // Asked for between frames 2 and 3, the load is pending through frame 3 and happens at its end.
+        loop.Run(driver, maxFrames: 5);
+
+        var drawing = backend.Window.Drawing!;
+        Assert.Equal((4, 1), (drawing.FramesShown, drawing.FramesSkipped));
+        Assert.Equal(2 * 3, first.Render.Calls.Count);
+        Assert.True(loop.Screenshots.TryTakeResult(out var saved, out var error), error);
+        Assert.Equal(shot, saved);
+        Assert.Contains("camera Lens: 0 meshes", File.ReadAllLines(shot));
+        Assert.Equal("Next", runtime.ActiveScene.Name);
     }
 
     private static (Runtime Runtime, ProbeScene Scene) StartProbeScene(NullBackendParts backend)
