@@ -106,6 +106,9 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
     private readonly WheelCollider[] _colliders = new WheelCollider[4];
     private readonly SceneObject[] _models = new SceneObject[4];
     private readonly Vector3[] _wheelWorldPositions = new Vector3[4];
+
+    // What is under the wheels, gathered once a step for the four models' rays.
+    private readonly NearbyColliders _underWheels = new();
     private readonly Vector3[] _wheelPlacedPositions = new Vector3[4];
 
     /// <summary>The driving is running (the first second after the car appears it only holds its brakes).</summary>
@@ -282,11 +285,22 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
         m_Rigidbody.CenterOfMass = GameMath.Lerp(m_Rigidbody.CenterOfMass, COM.LocalPosition, 10f * dt);
         GetSteerInput();
         SetWheelRotation();
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
         for (var i = 0; i < 4; i++)
         {
             var collider = _colliders[i];
-            _wheelWorldPositions[i] = collider.Transform.TransformPoint(collider.Center);
-            _wheelPlacedPositions[i] = GetWheelPosition(collider, _wheelWorldPositions[i]);
+            var top = collider.Transform.TransformPoint(collider.Center);
+            var bottom = top - (collider.Transform.Up * (collider.SuspensionDistance + collider.Radius));
+            _wheelWorldPositions[i] = top;
+            min = Vector3.Min(min, Vector3.Min(top, bottom));
+            max = Vector3.Max(max, Vector3.Max(top, bottom));
+        }
+
+        Runtime.Physics.GatherNearby(min, max, _underWheels, m_Rigidbody);
+        for (var i = 0; i < 4; i++)
+        {
+            _wheelPlacedPositions[i] = GetWheelPosition(_colliders[i], _wheelWorldPositions[i]);
         }
 
         for (var i = 0; i < 4; i++)
@@ -446,7 +460,7 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
     private Vector3 GetWheelPosition(WheelCollider wheelCollider, Vector3 pos)
     {
         var up = wheelCollider.Transform.Up;
-        if (Runtime.Physics.RayCast(pos, -up, out var hit, wheelCollider.SuspensionDistance + wheelCollider.Radius, m_Rigidbody))
+        if (_underWheels.RayCast(pos, -up, out var hit, wheelCollider.SuspensionDistance + wheelCollider.Radius))
         {
             return hit.Point + (up * wheelCollider.Radius);
         }
