@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.DataStructures;
@@ -49,11 +50,23 @@ public sealed class NearbyColliders
         }
 
         var dir = direction / length;
+        if (!CastRay(origin, dir, maxDistance, out var shape, out var normal, out var distance))
+        {
+            return false;
+        }
+
+        hit = new RaycastHit(origin + (dir * distance), normal, distance, shape.Owner);
+        return true;
+    }
+
+    /// <summary>The nearest gathered shape along a ray whose direction is already of unit length, as the world's own cast finds it.</summary>
+    internal bool CastRay(Vector3 origin, Vector3 unitDirection, float maxDistance, [NotNullWhen(true)] out ColliderShape? nearest, out JVector normal, out float lambda)
+    {
         JVector jOrigin = origin;
-        JVector jDir = dir;
+        JVector jDir = unitDirection;
         var best = maxDistance;
-        ColliderShape? nearest = null;
-        var nearestNormal = JVector.Zero;
+        nearest = null;
+        normal = JVector.Zero;
         foreach (var shape in _shapes)
         {
             var box = shape.WorldBoundingBox;
@@ -64,21 +77,16 @@ public sealed class NearbyColliders
                 continue;
             }
 
-            if (shape.RayCast(jOrigin, jDir, out var normal, out var lambda) && lambda < best)
+            if (shape.RayCast(jOrigin, jDir, out var shapeNormal, out var shapeLambda) && shapeLambda < best)
             {
-                best = lambda;
+                best = shapeLambda;
                 nearest = shape;
-                nearestNormal = normal;
+                normal = shapeNormal;
             }
         }
 
-        if (nearest is null)
-        {
-            return false;
-        }
-
-        hit = new RaycastHit(origin + (dir * best), nearestNormal, best, nearest.Owner);
-        return true;
+        lambda = best;
+        return nearest is not null;
     }
 
     /// <summary>Fills the list from the world: every solid collider whose box meets the given one, but <paramref name="ignored"/>'s.</summary>

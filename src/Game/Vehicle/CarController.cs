@@ -105,10 +105,6 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
     private IHaptics _haptics = null!;
     private readonly WheelCollider[] _colliders = new WheelCollider[4];
     private readonly SceneObject[] _models = new SceneObject[4];
-    private readonly Vector3[] _wheelWorldPositions = new Vector3[4];
-
-    // What is under the wheels, gathered once a step for the four models' rays.
-    private readonly NearbyColliders _underWheels = new();
     private readonly Vector3[] _wheelPlacedPositions = new Vector3[4];
 
     /// <summary>The driving is running (the first second after the car appears it only holds its brakes).</summary>
@@ -285,22 +281,9 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
         m_Rigidbody.CenterOfMass = GameMath.Lerp(m_Rigidbody.CenterOfMass, COM.LocalPosition, 10f * dt);
         GetSteerInput();
         SetWheelRotation();
-        var min = new Vector3(float.PositiveInfinity);
-        var max = new Vector3(float.NegativeInfinity);
         for (var i = 0; i < 4; i++)
         {
-            var collider = _colliders[i];
-            var top = collider.Transform.TransformPoint(collider.Center);
-            var bottom = top - (collider.Transform.Up * (collider.SuspensionDistance + collider.Radius));
-            _wheelWorldPositions[i] = top;
-            min = Vector3.Min(min, Vector3.Min(top, bottom));
-            max = Vector3.Max(max, Vector3.Max(top, bottom));
-        }
-
-        Runtime.Physics.GatherNearby(min, max, _underWheels, m_Rigidbody);
-        for (var i = 0; i < 4; i++)
-        {
-            _wheelPlacedPositions[i] = GetWheelPosition(_colliders[i], _wheelWorldPositions[i]);
+            _wheelPlacedPositions[i] = GetWheelPosition(_colliders[i]);
         }
 
         for (var i = 0; i < 4; i++)
@@ -456,16 +439,14 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
         model.LocalEulerAngles = new Vector3(e.X, steerAngle - e.Z, e.Z);
     }
 
-    /// <summary>Where a wheel model's centre belongs: resting on what is below the collider, or hanging at full travel.</summary>
-    private Vector3 GetWheelPosition(WheelCollider wheelCollider, Vector3 pos)
+    /// <summary>
+    /// Where a wheel model's centre belongs: on its suspension as the last step left it, resting on what is
+    /// below or hanging at full travel. The wheel solver already cast the ray for it.
+    /// </summary>
+    private static Vector3 GetWheelPosition(WheelCollider wheelCollider)
     {
-        var up = wheelCollider.Transform.Up;
-        if (_underWheels.RayCast(pos, -up, out var hit, wheelCollider.SuspensionDistance + wheelCollider.Radius))
-        {
-            return hit.Point + (up * wheelCollider.Radius);
-        }
-
-        return pos - (up * wheelCollider.SuspensionDistance);
+        wheelCollider.GetWorldPose(out var centre, out _);
+        return centre;
     }
 
     private void SetTorques(float motor, float brake)
