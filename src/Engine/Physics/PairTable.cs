@@ -7,17 +7,16 @@ namespace Engine.Physics;
 /// <remarks>
 /// The solver's narrow phase walks every slot of its pair table on every step, full or empty, and
 /// the table never starts below 16,384 slots: about 18 µs a step on this game's worlds, which hold
-/// tens of pairs (the shipped levels at most 79). A fresh table of <see cref="StartSlots"/> slots costs
-/// a fraction of a microsecond to walk, and holds 128 pairs before it grows. It still grows by itself
-/// when it fills past half (straight to the library's own 16,384 slots), so a crowded world is only as
-/// fast as before, never wrong.
+/// tens of pairs. A fresh table of <see cref="StartSlots"/> slots costs about 1 µs to walk. The
+/// table still doubles by itself when it fills past half (and then never comes back below the
+/// library's own minimum), so a crowded world is only as fast as before, never wrong.
 /// The library offers no setting for this, so the table is reached by its field names; when a
 /// library update renames them, the world keeps the library's size and <see cref="Shrink"/> says so.
 /// </remarks>
 public static class PairTable
 {
     /// <summary>Slots of a fresh world's table: a power of two, as the table's hashing needs.</summary>
-    public const int StartSlots = 256;
+    public const int StartSlots = 1024;
 
     private static readonly FieldInfo? PairsField =
         typeof(DynamicTree).GetField("potentialPairs", BindingFlags.NonPublic | BindingFlags.Instance);

@@ -9,7 +9,7 @@ namespace Engine.Tests.Physics;
 /// </summary>
 public class PairTableTests
 {
-    private const int SmallTable = PairTable.StartSlots;
+    private const int SmallTable = 1024;
 
     [Fact]
     public void A_new_world_walks_a_small_pair_table()
