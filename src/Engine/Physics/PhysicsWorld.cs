@@ -92,6 +92,17 @@ public sealed class PhysicsWorld
         return true;
     }
 
+    /// <summary>
+    /// Gathers into <paramref name="into"/> the solid colliders whose boxes meet the box from
+    /// <paramref name="min"/> to <paramref name="max"/>, leaving out <paramref name="ignore"/>'s own: for
+    /// many rays cast in one place (<see cref="NearbyColliders"/>).
+    /// </summary>
+    public void GatherNearby(Vector3 min, Vector3 max, NearbyColliders into, RigidBody? ignore = null)
+    {
+        FlushRegistrations();
+        into.Gather(_world.DynamicTree, Vector3.Min(min, max), Vector3.Max(min, max), ignore?.Body);
+    }
+
     /// <summary>Frees the solver's memory; the runtime calls it when it is disposed.</summary>
     internal void Close() => _world.Dispose();
 

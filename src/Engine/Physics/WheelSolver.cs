@@ -19,6 +19,10 @@ internal sealed class WheelSolver
     private const int Passes = 8;
     private readonly PhysicsWorld _world;
 
+    // What is under the body's wheels this step, gathered once for all of their rays, and where each ray starts.
+    private readonly NearbyColliders _underWheels = new();
+    private readonly List<Vector3> _tops = [];
+
     // The body being solved, as local copies so impulses need no round trips to the solver.
     private Vector3 _com;
     private Quaternion _orientation;
@@ -53,9 +57,22 @@ internal sealed class WheelSolver
         var rbt = rb.Transform;
         var toBody = Quaternion.Inverse(rbt.Rotation);
         var wheels = rb.Wheels;
+        _tops.Clear();
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
         foreach (var wheel in wheels)
         {
-            Suspend(rb, body, wheel, objectPosition, rbt.Position, toBody, dt);
+            var top = Place(wheel, objectPosition, rbt.Position, toBody);
+            var bottom = top - (wheel.Up * Reach(wheel));
+            min = Vector3.Min(min, Vector3.Min(top, bottom));
+            max = Vector3.Max(max, Vector3.Max(top, bottom));
+            _tops.Add(top);
+        }
+
+        _world.GatherNearby(min, max, _underWheels, rb);
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            Suspend(rb, wheels[i], _tops[i], dt);
         }
 
         if (rb.UseGravity)
@@ -116,7 +133,8 @@ internal sealed class WheelSolver
         }
     }
 
-    private void Suspend(RigidBody rb, JitterBody body, WheelCollider wheel, Vector3 objectPosition, Vector3 rbPosition, Quaternion toBody, float dt)
+    /// <summary>Works out the wheel's place and axes on the body for this step; returns the top of its travel in the world.</summary>
+    private Vector3 Place(WheelCollider wheel, Vector3 objectPosition, Vector3 rbPosition, Quaternion toBody)
     {
         // The wheel's place on the body comes from the transforms, which agree with each other even
         // while the interpolation holds them behind the simulation.
@@ -125,15 +143,21 @@ internal sealed class WheelSolver
         wheel.LocalTop = Vector3.Transform(wt.TransformPoint(wheel.Center) - rbPosition, toBody);
         wheel.LocalUp = Vector3.Transform(Vector3.UnitY, localRotation);
         wheel.LocalForward = Vector3.Transform(Vector3.UnitZ, localRotation);
-        var top = objectPosition + Vector3.Transform(wheel.LocalTop, _orientation);
-        var up = Vector3.Transform(wheel.LocalUp, _orientation);
-        wheel.Up = up;
+        wheel.Up = Vector3.Transform(wheel.LocalUp, _orientation);
+        return objectPosition + Vector3.Transform(wheel.LocalTop, _orientation);
+    }
+
+    private static float Reach(WheelCollider wheel) => MathF.Max(0f, wheel.SuspensionDistance) + wheel.Radius;
+
+    private void Suspend(RigidBody rb, WheelCollider wheel, Vector3 top, float dt)
+    {
+        var up = wheel.Up;
         wheel.SuspensionImpulse = 0f;
         wheel.Load = 0f;
 
         var travel = MathF.Max(0f, wheel.SuspensionDistance);
         var reach = travel + wheel.Radius;
-        if (!_world.CastRay(top, -up, reach, body, out var proxy, out var normal, out var distance))
+        if (!_underWheels.CastRay(top, -up, reach, out var shape, out var normal, out var distance))
         {
             wheel.IsGrounded = false;
             wheel.GroundBody = null;
@@ -141,7 +165,6 @@ internal sealed class WheelSolver
             return;
         }
 
-        var shape = (ColliderShape)proxy!;
         var point = top - (up * distance);
         var n = (Vector3)normal;
         n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : up;

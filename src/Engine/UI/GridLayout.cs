@@ -24,6 +24,10 @@ public sealed class GridLayout : Component
     /// <summary>Distance from one row's top to the next row's top.</summary>
     public float RowStep => CellSize.Y + Spacing.Y;
 
+    protected internal override void OnCreate() => Runtime.Ui.CountLayoutComponent(1);
+
+    protected internal override void OnDestroy() => Runtime.Ui.CountLayoutComponent(-1);
+
     public void Arrange()
     {
         var own = GetComponent<RectTransform>();

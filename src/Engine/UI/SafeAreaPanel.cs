@@ -6,6 +6,10 @@ namespace Engine.UI;
 /// <summary>Keeps its rectangle on the screen's safe area (clear of notches and rounded corners); the layout pass applies it.</summary>
 public sealed class SafeAreaPanel : Component
 {
+    protected internal override void OnCreate() => Runtime.Ui.CountLayoutComponent(1);
+
+    protected internal override void OnDestroy() => Runtime.Ui.CountLayoutComponent(-1);
+
     internal void Apply()
     {
         var rect = GetComponent<RectTransform>();

@@ -21,6 +21,10 @@ public sealed class UiSystem
     private TextField? _editingField;
     private long _editingEndedFrame = -1;
 
+    // Safe-area panels and grid layouts that were ever created and not destroyed: with none, a layout pass has
+    // nothing to apply and the walk over every UI object is skipped.
+    private int _layoutComponents;
+
     internal UiSystem(Runtime runtime)
     {
         _runtime = runtime;
@@ -127,6 +131,11 @@ public sealed class UiSystem
     /// <summary>Applies grid layouts and safe areas; runs before events, before finding objects on screen and again before drawing.</summary>
     public void UpdateLayout()
     {
+        if (_layoutComponents == 0)
+        {
+            return;
+        }
+
         for (var i = 0; i < _canvases.Count; i++)
         {
             if (_canvases[i].IsRoot)
@@ -229,6 +238,9 @@ public sealed class UiSystem
     }
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>A safe-area panel or grid layout was created (<paramref name="change"/> 1) or destroyed (−1).</summary>
+    internal void CountLayoutComponent(int change) => _layoutComponents += change;
 
     private static void Layout(SceneObject o)
     {

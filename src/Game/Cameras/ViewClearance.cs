@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 
 namespace Game.Cameras;
 
@@ -39,6 +40,9 @@ public sealed class ViewClearance : Component
     // again since is still the pulled-in one, not a new orbit place.
     private Vector3 _orbitPlace;
     private Vector3 _placed;
+
+    // What stands between the pivot and the camera's place, gathered once a frame for all six rays.
+    private readonly NearbyColliders _nearby = new();
 
     /// <summary>Whether the camera stands in front of its orbit place this frame.</summary>
     public bool IsPulledIn => _pulledIn;
@@ -109,6 +113,17 @@ public sealed class ViewClearance : Component
         var right = Transform.Right * radius;
         var up = Transform.Up * radius;
         var free = wanted;
+
+        // Every ray runs from the pivot (or just above it) to within the radius of the eye, or level
+        // towards under the eye: all inside this box.
+        var rise = Vector3.UnitY * levelRayRise;
+        var spread = new Vector3(radius);
+        var min = Vector3.Min(Vector3.Min(from, from + rise), eye - spread);
+        var max = Vector3.Max(Vector3.Max(from, from + rise), eye + spread);
+        var under = new Vector3(eye.X, from.Y, eye.Z) + rise;
+        min = Vector3.Min(min, under);
+        max = Vector3.Max(max, under);
+        Runtime.Physics.GatherNearby(min, max, _nearby, body);
         for (var i = 0; i < 5; i++)
         {
             var end = i switch
@@ -121,7 +136,7 @@ public sealed class ViewClearance : Component
             };
             var ray = end - from;
             var length = ray.Length();
-            if (Runtime.Physics.RayCast(from, ray, out var hit, length, body))
+            if (_nearby.RayCast(from, ray, out var hit, length))
             {
                 free = MathF.Min(free, hit.Distance / length * wanted);
             }
@@ -130,7 +145,7 @@ public sealed class ViewClearance : Component
         // Along the view line the camera's level distance from the pivot grows in step with its distance.
         var level = new Vector3(eye.X - from.X, 0f, eye.Z - from.Z);
         var levelLength = level.Length();
-        if (levelLength > 1e-3f && Runtime.Physics.RayCast(from + (Vector3.UnitY * levelRayRise), level, out var wall, levelLength, body))
+        if (levelLength > 1e-3f && _nearby.RayCast(from + rise, level, out var wall, levelLength))
         {
             free = MathF.Min(free, wall.Distance / levelLength * wanted);
         }

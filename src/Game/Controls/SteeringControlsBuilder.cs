@@ -46,7 +46,7 @@ public static class SteeringControlsBuilder
         rect.SizeDelta = new Vector2(WheelSize, WheelSize);
         var fromEdge = Margin + WheelSize * 0.5f;
         rect.AnchoredPosition = new Vector2(onLeft ? fromEdge : -fromEdge, Margin * 0.6f + WheelSize * 0.5f);
-        o.AddComponent(new Image { Texture = SteeringWheelTexture.Texture, Color = new Vector4(1f, 1f, 1f, 0.96f) });
+        o.AddComponent(new Image { Texture = SteeringWheelTexture.ForImage, Color = new Vector4(1f, 1f, 1f, 0.96f) });
         o.AddComponent<CanvasGroup>();
         o.AddComponent<EventTrigger>();
         var wheel = o.AddComponent<SteeringWheel>();

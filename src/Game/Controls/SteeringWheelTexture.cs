@@ -12,14 +12,23 @@ internal static class SteeringWheelTexture
 {
     public const int Size = 512;
 
-    private static readonly Lazy<UiTexture> Shared = new(Paint);
+    private static readonly UiTexture Shared = new(Size, Size, Paint);
 
-    /// <summary>The one texture every wheel shows; it never changes after painting.</summary>
-    public static UiTexture Texture => Shared.Value;
-
-    private static UiTexture Paint()
+    /// <summary>The one texture every wheel shows, painted; it never changes after painting.</summary>
+    public static UiTexture Texture
     {
-        var texture = new UiTexture(Size, Size);
+        get
+        {
+            _ = Shared.Pixels;
+            return Shared;
+        }
+    }
+
+    /// <summary>The same texture, painted when it is first drawn: what the wheel's image holds, so a run that draws nothing never paints it.</summary>
+    public static UiTexture ForImage => Shared;
+
+    private static void Paint(UiTexture texture)
+    {
         const float half = Size * 0.5f;
         const float pixel = 1f / half;
         for (var row = 0; row < Size; row++)
@@ -34,7 +43,6 @@ internal static class SteeringWheelTexture
         }
 
         texture.MarkChanged();
-        return texture;
     }
 
     private static Vector4 PaintPixel(Vector2 p, float pixel)

@@ -105,7 +105,6 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
     private IHaptics _haptics = null!;
     private readonly WheelCollider[] _colliders = new WheelCollider[4];
     private readonly SceneObject[] _models = new SceneObject[4];
-    private readonly Vector3[] _wheelWorldPositions = new Vector3[4];
     private readonly Vector3[] _wheelPlacedPositions = new Vector3[4];
 
     /// <summary>The driving is running (the first second after the car appears it only holds its brakes).</summary>
@@ -284,9 +283,7 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
         SetWheelRotation();
         for (var i = 0; i < 4; i++)
         {
-            var collider = _colliders[i];
-            _wheelWorldPositions[i] = collider.Transform.TransformPoint(collider.Center);
-            _wheelPlacedPositions[i] = GetWheelPosition(collider, _wheelWorldPositions[i]);
+            _wheelPlacedPositions[i] = GetWheelPosition(_colliders[i]);
         }
 
         for (var i = 0; i < 4; i++)
@@ -442,16 +439,14 @@ public sealed class CarController : Component, ITrackedCar, IVehicleSound, IOffC
         model.LocalEulerAngles = new Vector3(e.X, steerAngle - e.Z, e.Z);
     }
 
-    /// <summary>Where a wheel model's centre belongs: resting on what is below the collider, or hanging at full travel.</summary>
-    private Vector3 GetWheelPosition(WheelCollider wheelCollider, Vector3 pos)
+    /// <summary>
+    /// Where a wheel model's centre belongs: on its suspension as the last step left it, resting on what is
+    /// below or hanging at full travel. The wheel solver already cast the ray for it.
+    /// </summary>
+    private static Vector3 GetWheelPosition(WheelCollider wheelCollider)
     {
-        var up = wheelCollider.Transform.Up;
-        if (Runtime.Physics.RayCast(pos, -up, out var hit, wheelCollider.SuspensionDistance + wheelCollider.Radius, m_Rigidbody))
-        {
-            return hit.Point + (up * wheelCollider.Radius);
-        }
-
-        return pos - (up * wheelCollider.SuspensionDistance);
+        wheelCollider.GetWorldPose(out var centre, out _);
+        return centre;
     }
 
     private void SetTorques(float motor, float brake)

@@ -74,6 +74,37 @@ public class LayoutTests
         Assert.Equal(1040, bounds.YMax, 0.01);
     }
 
+    [Fact]
+    public void Layout_components_shown_late_or_outliving_others_are_still_applied()
+    {
+        // The layout pass skips its walk while no layout component lives: that must never hide one that does.
+        using var ui = new UiFixture();
+        ui.Runtime.Screen.Resize(1920, 1080, new Rect(80, 0, 1760, 1040));
+        var hidden = ui.Box("Hidden", 0, 0, 1200, 100, target: false);
+        hidden.SetActive(false);
+        var grid = hidden.AddComponent<GridLayout>();
+        grid.PaddingTop = grid.PaddingBottom = 0;
+        ui.ButtonAt("Cell", 0, 0, parent: hidden);
+        var gone = ui.Runtime.CreateObject("Gone", ui.CanvasObject);
+        gone.AddComponent<RectTransform>();
+        gone.AddComponent<SafeAreaPanel>();
+        ui.Harness.Frames(1);
+        gone.Destroy();
+        ui.Harness.Frames(1);
+
+        hidden.SetActive(true);
+        ui.Runtime.Ui.UpdateLayout();
+
+        Assert.Equal(grid.CellSize.Y, hidden.GetComponent<RectTransform>()!.Rect.Height);
+        var safe = ui.Runtime.CreateObject("Safe", ui.CanvasObject);
+        var rect = safe.AddComponent<RectTransform>();
+        safe.AddComponent<SafeAreaPanel>();
+        hidden.Destroy();
+        ui.Harness.Frames(1);
+        ui.Runtime.Ui.UpdateLayout();
+        Assert.Equal(80, rect.ScreenBounds.XMin, 0.01);
+    }
+
     [Theory]
     [InlineData("Play", false, false, 1, 36f)]
     [InlineData("Video ad not available at this time", true, false, 3, 36f)]

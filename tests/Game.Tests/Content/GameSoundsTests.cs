@@ -105,6 +105,20 @@ public class GameSoundsTests
     }
 
     [Fact]
+    public void The_music_is_made_only_when_first_heard_or_prepared()
+    {
+        // A headless run plays the music without a sound device: it must not pay for making it.
+        var fresh = new GameSounds();
+        Assert.False(fresh.MenuMusic.HasSamples);
+        Assert.False(fresh.GameplayMusic.HasSamples);
+        Assert.Equal(MusicTheme.Gameplay.Bars * MusicTheme.Gameplay.FramesPerBar, fresh.GameplayMusic.FrameCount);
+
+        // Preparing (the window's warm-up) makes everything, so the first level does not wait for it.
+        Assert.All(fresh.All, clip => Assert.True(clip.HasSamples, clip.Name));
+        Assert.Equal(Sounds.GameplayMusic.Samples.ToArray(), fresh.GameplayMusic.Samples.ToArray());
+    }
+
+    [Fact]
     public void Sounds_are_made_once_and_the_same_every_time()
     {
         Assert.Same(Sounds.Click, Sounds.Click);

@@ -13,37 +13,18 @@ namespace Game.Tests.Tracks;
 /// </summary>
 public sealed class SlowFrameReplayTests
 {
-    public static TheoryData<int, int> MovingLevelsAndFrameRates
-    {
-        get
-        {
-            var data = new TheoryData<int, int>();
-            foreach (var level in new[] { 7, 8, 9, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30 })
-            {
-                data.Add(level, 15);
-                data.Add(level, 5);
-            }
+    private static readonly int[] MovingLevels = [7, 8, 9, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30];
 
-            return data;
-        }
-    }
-
+    // All the moving levels in one run at each frame rate, each loaded by a step after the one before.
     [Theory]
-    [MemberData(nameof(MovingLevelsAndFrameRates))]
-    public void A_track_wins_its_level_at_a_low_frame_rate(int level, int framesPerSecond)
+    [InlineData(15)]
+    [InlineData(5)]
+    public void Each_track_wins_its_level_at_a_low_frame_rate(int framesPerSecond)
     {
-        var track = ContentPaths.TrackFile(ShippedContent.Folder, level).Replace("\\", "/", StringComparison.Ordinal);
-        var script = ScriptParser.Parse($$$"""
-            {"prefs": {"Level_No": {{{level}}}, "LevelsUnlocked": {{{level}}}, "CurrentVehicle": 0, "Sound": 1, "Music": 1, "Control_Change": 0},
-             "ads": {"fill": false},
-             "steps": [
-               {"drive": "{{{track}}}"},
-               {"until": {"active": ["Winpanel"]}, "timeout": 60},
-               {"expect": {"prefs": {"LevelsUnlocked": {{{level + 1}}} } } }
-             ]}
-            """);
-        var report = Launcher.RunHeadless(script, scene: "GamePlay", frames: 60 * 240 / 4, frameSeconds: 1f / framesPerSecond, content: ShippedLevels.Played);
-        Assert.True(report.Ok, string.Join("\n", report.Failures));
-        Assert.True(GamePlay.isWin);
+        var run = new LevelRunScript(MovingLevels, winSeconds: 60);
+        var report = Launcher.RunHeadless(run.Script, scene: "GamePlay", frames: 60 * 240 / 4 * MovingLevels.Length,
+            frameSeconds: 1f / framesPerSecond, content: ShippedLevels.Played);
+        Assert.True(report.Ok, run.Describe(report));
+        Assert.Equal(MovingLevels.Length, report.Events.Count(e => e.Name == "level_finish"));
     }
 }

@@ -26,50 +26,30 @@ public sealed class TrackReplayTests
         Assert.True(drive.Car.IsLevelCompleted, "the bay was not reached");
     }
 
-    /// <summary>Each level with a drive started at once, a few frames late and half a second late.</summary>
-    public static TheoryData<int, int> LevelsAndLateFrames
-    {
-        get
-        {
-            var data = new TheoryData<int, int>();
-            foreach (var level in ShippedLevels.Numbers)
-            {
-                foreach (var late in new[] { 0, 5, 30 })
-                {
-                    data.Add(level, late);
-                }
-            }
-
-            return data;
-        }
-    }
-
     // The level's moving objects and the track both keep level time, so a drive started anywhere in the
-    // car's first second (it only holds its brakes then) rides the turntables exactly as recorded.
+    // car's first second (it only holds its brakes then) rides the turntables exactly as recorded. Every
+    // level plays in one run, loaded by a step after the one before, as the game plays them.
     [Theory]
-    [MemberData(nameof(LevelsAndLateFrames))]
-    public void Played_through_the_gameplay_scene_each_track_wins_its_level_also_when_started_late(int level, int lateFrames)
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(30)]
+    public void Played_through_the_gameplay_scene_each_track_wins_its_level_also_when_started_late(int lateFrames)
     {
-        var track = ContentPaths.TrackFile(ShippedContent.Folder, level).Replace("\\", "/", StringComparison.Ordinal);
-        var script = ScriptParser.Parse($$$"""
-            {"prefs": {"Level_No": {{{level}}}, "LevelsUnlocked": {{{level}}}, "CurrentVehicle": 0, "Sound": 1, "Music": 1, "Control_Change": 0},
-             "ads": {"fill": false},
-             "steps": [
-               {"frames": {{{lateFrames}}}},
-               {"drive": "{{{track}}}"},
-               {"until": {"active": ["Winpanel"]}, "timeout": 10},
-               {"expect": {"prefs": {"LevelsUnlocked": {{{level + 1}}}}, "events": ["level_start", "level_finish"]}}
-             ]}
-            """);
-        var report = Launcher.RunHeadless(script, scene: "GamePlay", frames: 60 * 240, content: ShippedLevels.Played);
-        Assert.True(report.Ok, string.Join("\n", report.Failures));
-        Assert.True(GamePlay.isWin);
+        var levels = LevelCatalogue.Load(ShippedContent.Folder).Levels.Select(entry => entry.Number).ToArray();
+        var run = new LevelRunScript(levels, lateFrames);
+        var report = Launcher.RunHeadless(run.Script, scene: "GamePlay", frames: 60 * 240 * levels.Length, content: ShippedLevels.Played);
+        Assert.True(report.Ok, run.Describe(report));
+        Assert.Equal(levels.Length, report.Events.Count(e => e.Name == "level_start"));
+        Assert.Equal(levels.Length, report.Events.Count(e => e.Name == "level_finish"));
 
         // The par is set from this very track, so the solution must earn the par star.
-        var par = LevelLoader.Load(ContentPaths.LevelFile(ShippedContent.Folder, level)).Value!.Par;
-        Assert.True(par is not null, $"level {level} has no par");
-        var best = report.Prefs[LevelRecords.TimeKey(level)].Float;
-        Assert.True(best <= par, $"level {level}: the solution took {best} s, over its par of {par} s");
+        foreach (var level in levels)
+        {
+            var par = LevelLoader.Load(ContentPaths.LevelFile(ShippedContent.Folder, level)).Value!.Par;
+            Assert.True(par is not null, $"level {level} has no par");
+            var best = report.Prefs[LevelRecords.TimeKey(level)].Float;
+            Assert.True(best <= par, $"level {level}: the solution took {best} s, over its par of {par} s");
+        }
     }
 
     // The README's one-command run of the whole game: every level loaded by a step of one script, in one process.

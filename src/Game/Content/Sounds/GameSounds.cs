@@ -21,8 +21,9 @@ public sealed class GameSounds
     private readonly Lazy<AudioClip> _levelSelect = Make("level_select", UiSounds.LevelSelect);
     private readonly Lazy<AudioClip> _sensorBeep = Make("sensor_beep", SensorSounds.Beep);
     private readonly Lazy<AudioClip> _sensorTone = Make("sensor_tone", SensorSounds.Tone);
-    private readonly Lazy<AudioClip> _menuMusic = Make(MusicTheme.Menu.Name, () => MusicSynth.Render(MusicTheme.Menu));
-    private readonly Lazy<AudioClip> _gameplayMusic = Make(MusicTheme.Gameplay.Name, () => MusicSynth.Render(MusicTheme.Gameplay));
+    // The music is the costly part and its length is known from the theme, so it is made on first hearing.
+    private readonly AudioClip _menuMusic = Music(MusicTheme.Menu);
+    private readonly AudioClip _gameplayMusic = Music(MusicTheme.Gameplay);
 
     /// <summary>The one set the game uses.</summary>
     public static GameSounds Shared { get; } = new();
@@ -61,18 +62,32 @@ public sealed class GameSounds
     public AudioClip SensorTone => _sensorTone.Value;
 
     /// <summary>Menu music; loop it.</summary>
-    public AudioClip MenuMusic => _menuMusic.Value;
+    public AudioClip MenuMusic => _menuMusic;
 
     /// <summary>Music while driving; loop it.</summary>
-    public AudioClip GameplayMusic => _gameplayMusic.Value;
+    public AudioClip GameplayMusic => _gameplayMusic;
 
-    /// <summary>Every clip, generating what was not yet made.</summary>
-    public IReadOnlyList<AudioClip> All =>
-        [EngineLoop, Click, GearShift, Victory, Fail, Hit, SpikeStrip, Coin, Error, Purchase, LevelSelect, SensorBeep, SensorTone, MenuMusic, GameplayMusic];
+    /// <summary>Every clip, generating what was not yet made (the music's samples too).</summary>
+    public IReadOnlyList<AudioClip> All
+    {
+        get
+        {
+            AudioClip[] all = [EngineLoop, Click, GearShift, Victory, Fail, Hit, SpikeStrip, Coin, Error, Purchase, LevelSelect, SensorBeep, SensorTone, MenuMusic, GameplayMusic];
+            foreach (var clip in all)
+            {
+                _ = clip.Samples.Length;
+            }
+
+            return all;
+        }
+    }
 
     /// <summary>Synthesises everything on a worker thread, so the first scene that needs a sound does not wait for it.</summary>
     public Task PrepareAsync() => Task.Run(() => All.Count);
 
     private static Lazy<AudioClip> Make(string name, Func<float[]> render) =>
         new(() => AudioClip.FromSamples(name, render(), Synth.SampleRate));
+
+    private static AudioClip Music(MusicTheme theme) =>
+        AudioClip.FromRender(theme.Name, theme.FramesPerBar * theme.Bars, () => MusicSynth.Render(theme), Synth.SampleRate);
 }

@@ -20,6 +20,10 @@ public sealed class ConfettiBurst : Component
     private Vector3[] _spins = [];
     private Vector3[] _starts = [];
 
+    // Each piece's turn in one frame, kept while frames last as long as the last one (always, at a steady rate).
+    private Quaternion[] _turns = [];
+    private float _turnsDelta = float.NaN;
+
     /// <summary>How far the pieces scatter, metres.</summary>
     public float spread = 2.5f;
 
@@ -36,6 +40,7 @@ public sealed class ConfettiBurst : Component
         _velocities = new Vector3[count];
         _spins = new Vector3[count];
         _starts = new Vector3[count];
+        _turns = new Quaternion[count];
         for (var i = 0; i < count; i++)
         {
             _pieces[i] = Transform.GetChild(i);
@@ -55,6 +60,8 @@ public sealed class ConfettiBurst : Component
             _spins[i] = new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 720f;
             _pieces[i].LocalPosition = _starts[i];
         }
+
+        _turnsDelta = float.NaN;
     }
 
     protected override void OnFrame()
@@ -62,6 +69,16 @@ public sealed class ConfettiBurst : Component
         var dt = Clock.DeltaTime;
         Age += dt;
         var damping = 1f / (1f + (AirDrag * dt));
+        if (dt != _turnsDelta)
+        {
+            // The same turn Transform.Rotate would work out for each piece, made once for as long as the frame length holds.
+            _turnsDelta = dt;
+            for (var i = 0; i < _turns.Length; i++)
+            {
+                _turns[i] = GameMath.Euler(_spins[i] * dt);
+            }
+        }
+
         for (var i = 0; i < _pieces.Length; i++)
         {
             var piece = _pieces[i];
@@ -85,7 +102,7 @@ public sealed class ConfettiBurst : Component
             }
             else
             {
-                piece.Rotate(_spins[i] * dt);
+                piece.LocalRotation = piece.LocalRotation * _turns[i];
             }
 
             piece.LocalPosition = p;

@@ -37,6 +37,9 @@ public sealed class ParkingSensors : Component
 
     private RigidBody? _ownBody;
 
+    // What stands within reach of either bumper, gathered once a frame for all twenty rays.
+    private readonly NearbyColliders _nearby = new();
+
     /// <summary>Metres from the front bumper to the nearest obstacle, or infinity when none is within range or the sensors are off.</summary>
     public float FrontDistance { get; private set; } = float.PositiveInfinity;
 
@@ -68,8 +71,52 @@ public sealed class ParkingSensors : Component
             return;
         }
 
+        // Most of a drive has nothing within reach: then no ray can meet a hazard and none is cast.
+        GatherWithinReach();
+        if (!AnyHazardNearby())
+        {
+            FrontDistance = RearDistance = float.PositiveInfinity;
+            return;
+        }
+
         FrontDistance = MeasureEnd(1f);
         RearDistance = MeasureEnd(-1f);
+    }
+
+    /// <summary>Gathers what meets the body box grown by the rays' reach: every ray starts inside the box and ends within that.</summary>
+    private void GatherWithinReach()
+    {
+        var box = Body.Transform;
+        var half = Body.Size / 2f;
+        var centre = Body.Center;
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = centre + new Vector3(
+                (corner & 1) == 0 ? -half.X : half.X,
+                (corner & 2) == 0 ? -half.Y : half.Y,
+                (corner & 4) == 0 ? -half.Z : half.Z);
+            var world = box.TransformPoint(local);
+            min = Vector3.Min(min, world);
+            max = Vector3.Max(max, world);
+        }
+
+        var reach = new Vector3(Range + Inset);
+        Runtime.Physics.GatherNearby(min - reach, max + reach, _nearby, _ownBody);
+    }
+
+    private bool AnyHazardNearby()
+    {
+        for (var i = 0; i < _nearby.Count; i++)
+        {
+            if (IsHazard(_nearby[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The nearest hazard in front of (<paramref name="side"/> 1) or behind (−1) the body box.</summary>
@@ -92,7 +139,7 @@ public sealed class ParkingSensors : Component
             {
                 var localOrigin = new Vector3(centre.X + (across * size.X / 2f), bottom + (height * size.Y), faceZ);
                 var origin = box.TransformPoint(localOrigin);
-                if (Runtime.Physics.RayCast(origin, direction, out var hit, Range + Inset, _ownBody) && IsHazard(hit.Collider))
+                if (_nearby.RayCast(origin, direction, out var hit, Range + Inset) && IsHazard(hit.Collider))
                 {
                     nearest = MathF.Min(nearest, MathF.Max(0f, hit.Distance - Inset));
                 }
