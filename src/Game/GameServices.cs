@@ -7,6 +7,7 @@ using Game.Ads;
 using Game.Content;
 using Game.Controls;
 using Game.Controls.Bindings;
+using Game.Editor.Model;
 using Game.Gameplay;
 using Game.Ghosts;
 using Game.Hints;
@@ -59,6 +60,9 @@ public static class GameServices
 
         // Which level the gameplay scene plays: a shipped one, or the player's own (a test drive, "My levels").
         services.Set(new CustomLevelPlay());
+
+        // The level editor's document outlives the editor scene, so a test drive returns to it with its undo history.
+        services.Set(new EditorSession());
 
         // Until a driving hub picks a mode (the menu's or the level's control settings), the cars follow
         // the saved control scheme: what a headless drive of a level, with no hub, steers by.
