@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Backend;
 using Engine.Input;
 using Raylib_cs;
@@ -9,8 +10,8 @@ using RlButton = Raylib_cs.GamepadButton;
 namespace Engine.Raylib.Input;
 
 /// <summary>
-/// Reads raylib's keyboard, mouse and first gamepad for the host loop. The mouse is pointer 0 while its
-/// left button is held; the gamepad's left stick doubles as the accelerometer, so controls that read the
+/// Reads raylib's keyboard, typed characters, dropped files, mouse and first gamepad for the host loop.
+/// The mouse is pointer 0 while its left button is held; the gamepad's left stick doubles as the accelerometer, so controls that read the
 /// tilt can be played on the desktop.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
@@ -48,6 +49,11 @@ internal sealed class RaylibInput : IInputSource
             IsMouseButtonDown(MouseButton.Right),
             IsMouseButtonDown(MouseButton.Middle));
         readings.AddWheel(GetMouseWheelMove());
+        ReadTypedText(readings);
+        if (IsFileDropped())
+        {
+            ReadDroppedFiles(readings);
+        }
 
         // With no gamepad the readings keep their rest state: sticks centred, buttons up, lying flat.
         if (!IsGamepadAvailable(Gamepad))
@@ -86,6 +92,40 @@ internal sealed class RaylibInput : IInputSource
 
     /// <summary>The raylib key behind an engine key (Null for <see cref="Key.None"/>).</summary>
     public static KeyboardKey KeyFor(Key key) => Keys[(int)key];
+
+    // raylib queues the characters typed since the last frame; its queue is short, the bound is only a guard.
+    private static void ReadTypedText(DeviceReadings readings)
+    {
+        for (var i = 0; i < InputState.MaxTypedCharacters; i++)
+        {
+            var codePoint = GetCharPressed();
+            if (codePoint == 0)
+            {
+                return;
+            }
+
+            readings.AddTypedCharacter(codePoint);
+        }
+    }
+
+    private static unsafe void ReadDroppedFiles(DeviceReadings readings)
+    {
+        var list = LoadDroppedFiles();
+        try
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (Marshal.PtrToStringUTF8((IntPtr)list.Paths[i]) is { Length: > 0 } path)
+                {
+                    readings.AddDroppedFile(path);
+                }
+            }
+        }
+        finally
+        {
+            UnloadDroppedFiles(list);
+        }
+    }
 
     private static Vector2 DeadZone(Vector2 stick) => stick.LengthSquared() < 0.01f ? Vector2.Zero : stick;
 
@@ -126,6 +166,9 @@ internal sealed class RaylibInput : IInputSource
         map[(int)Key.Equal] = KeyboardKey.Equal;
         map[(int)Key.Comma] = KeyboardKey.Comma;
         map[(int)Key.Period] = KeyboardKey.Period;
+        map[(int)Key.Delete] = KeyboardKey.Delete;
+        map[(int)Key.Home] = KeyboardKey.Home;
+        map[(int)Key.End] = KeyboardKey.End;
         return map;
     }
 }

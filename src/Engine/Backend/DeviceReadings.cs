@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Engine.Input;
 
 namespace Engine.Backend;
@@ -25,6 +26,9 @@ public sealed class DeviceReadings
     private bool _right;
     private bool _middle;
     private float _wheel;
+    private readonly char[] _typed = new char[InputState.MaxTypedCharacters];
+    private int _typedCount;
+    private readonly List<string> _dropped = [];
 
     public DeviceReadings() => Clear();
 
@@ -70,6 +74,29 @@ public sealed class DeviceReadings
 
     public void SetButton(GamepadButton button, bool held) => _buttons[(int)button] = held;
 
+    /// <summary>
+    /// A character typed since the last reading, as a Unicode code point (what a window's text input
+    /// reports; a character above U+FFFF becomes a surrogate pair). Invalid code points are ignored; control
+    /// characters are left out when the readings reach the snapshot.
+    /// </summary>
+    public void AddTypedCharacter(int codePoint)
+    {
+        if (!Rune.TryCreate(codePoint, out var rune) || _typedCount + rune.Utf16SequenceLength > _typed.Length)
+        {
+            return;
+        }
+
+        _typedCount += rune.EncodeToUtf16(_typed.AsSpan(_typedCount));
+    }
+
+    /// <summary>The characters typed this frame, in order.</summary>
+    public ReadOnlySpan<char> TypedText => _typed.AsSpan(0, _typedCount);
+
+    /// <summary>A file dropped onto the window since the last reading, by its full path.</summary>
+    public void AddDroppedFile(string path) => _dropped.Add(path);
+
+    public IReadOnlyList<string> DroppedFiles => _dropped;
+
     /// <summary>Back to nothing read: the state an input source receives each frame.</summary>
     internal void Clear()
     {
@@ -80,6 +107,8 @@ public sealed class DeviceReadings
         _mousePosition = Vector2.Zero;
         _left = _right = _middle = false;
         _wheel = 0f;
+        _typedCount = 0;
+        _dropped.Clear();
         GamepadConnected = false;
         GamepadLeftStick = GamepadRightStick = Vector2.Zero;
         GamepadLeftTrigger = GamepadRightTrigger = 0f;
@@ -100,6 +129,12 @@ public sealed class DeviceReadings
         }
 
         input.AddWheel(_wheel);
+        input.AddTypedText(TypedText);
+        for (var i = 0; i < _dropped.Count; i++)
+        {
+            input.AddDroppedFile(_dropped[i]);
+        }
+
         input.GamepadConnected = GamepadConnected;
         input.GamepadLeftStick = GamepadLeftStick;
         input.GamepadRightStick = GamepadRightStick;

@@ -15,8 +15,8 @@ namespace Engine.Hosting;
 /// </summary>
 /// <remarks>
 /// Every input step takes frames of its own: a press, a key or a gamepad button is down in one frame and
-/// up in the next, a hover moves the mouse over two; down, up, pointer, keyDown, keyUp, buttonDown and
-/// buttonUp take one frame each. Expectations, and waits of zero, take none.
+/// up in the next, a hover moves the mouse over two; down, up, pointer, keyDown, keyUp, buttonDown,
+/// buttonUp, type, drop and wheel take one frame each. Expectations, and waits of zero, take none.
 /// The steps begin after the first frame, once the first scene's objects have started. The first failure
 /// ends the script; the report is taken at that point, before the runtime shuts down.
 /// An error in the log is a failure too (the step that was running gets it), unless the script says it
@@ -26,6 +26,7 @@ public sealed class AutomationRunner : IFrameDriver
 {
     private const float TimeTolerance = 1e-4f;
     private const int MouseId = ScriptedInput.MouseId;
+    private static readonly string[] MouseButtonNames = ["left", "right", "middle"];
 
     private readonly AutomationScript _script;
     private readonly AutomationRunnerOptions _options;
@@ -335,11 +336,21 @@ public sealed class AutomationRunner : IFrameDriver
                 StartTrack(runtime, step);
                 break;
             case ScriptStepKind.Screenshot when _phase == 0:
-                runtime.Services.Get<IScreenCapture>()!.RequestScreenshot(ResolveOutputPath(step.Target));
+                runtime.Services.Get<IScreenCapture>()!.RequestScreenshot(ResolveFromScriptFolder(step.Target));
                 _phase = 1;
                 break;
             case ScriptStepKind.Load when _phase == 0:
                 LoadScene(runtime, step);
+                break;
+            case ScriptStepKind.Type:
+                _input.Type(step.Target);
+                break;
+            case ScriptStepKind.Drop:
+                // As a window reports a drop: the full path, whether or not there is a file there.
+                _input.Drop(ResolveFromScriptFolder(step.Target));
+                break;
+            case ScriptStepKind.Wheel:
+                _input.Wheel(step.Notches, step.Position);
                 break;
         }
     }
@@ -444,16 +455,18 @@ public sealed class AutomationRunner : IFrameDriver
         switch (step.PointerAction)
         {
             case ScriptPointerAction.Down:
-                _input.Press(step.PointerId, step.Position);
+                _input.Press(step.PointerId, step.Position, step.MouseButton);
                 break;
-            case ScriptPointerAction.Move when _input.IsHeld(step.PointerId):
-                _input.Press(step.PointerId, step.Position);
+            case ScriptPointerAction.Move when _input.IsHeld(step.PointerId, step.MouseButton):
+                _input.Press(step.PointerId, step.Position, step.MouseButton);
                 break;
-            case ScriptPointerAction.Up when _input.IsHeld(step.PointerId):
-                _input.Release(step.PointerId, step.Position);
+            case ScriptPointerAction.Up when _input.IsHeld(step.PointerId, step.MouseButton):
+                _input.Release(step.PointerId, step.Position, step.MouseButton);
                 break;
             default:
-                Fail(step, $"pointer {step.PointerId} is not down");
+                Fail(step, step.PointerId == MouseId && step.MouseButton != 0
+                    ? $"the mouse's {MouseButtonNames[step.MouseButton]} button is not down"
+                    : $"pointer {step.PointerId} is not down");
                 break;
         }
     }
@@ -583,7 +596,8 @@ public sealed class AutomationRunner : IFrameDriver
         return path;
     }
 
-    private string ResolveOutputPath(string path) =>
+    // Where a screenshot is written and what a drop hands over: the script's folder, wherever it is run from.
+    private string ResolveFromScriptFolder(string path) =>
         Path.GetFullPath(path, _options.ScriptDirectory ?? Environment.CurrentDirectory);
 
     private bool Holds(Runtime runtime, Expectation expectation)

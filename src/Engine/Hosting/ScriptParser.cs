@@ -35,6 +35,9 @@ public static class ScriptParser
         ("expect", ScriptStepKind.Expect),
         ("until", ScriptStepKind.Until),
         ("load", ScriptStepKind.Load),
+        ("type", ScriptStepKind.Type),
+        ("drop", ScriptStepKind.Drop),
+        ("wheel", ScriptStepKind.Wheel),
     ];
 
     private static readonly string StepFieldList = string.Join(", ", StepFields.Select(f => f.Field));
@@ -203,11 +206,14 @@ public static class ScriptParser
 
         string? kindField = null;
         var kind = ScriptStepKind.Wait;
+
+        // A pointer step's "button" is the mouse button it uses, not a gamepad button step.
+        var isPointer = step.TryGetProperty("pointer", out _);
         foreach (var field in step.EnumerateObject())
         {
             foreach (var (name, k) in StepFields)
             {
-                if (field.Name != name)
+                if (field.Name != name || (isPointer && name == "button"))
                 {
                     continue;
                 }
@@ -244,10 +250,12 @@ public static class ScriptParser
                 Target = reader.NonEmptyString(kindField, value),
                 Seconds = reader.NonNegativeNumber("seconds", reader.Required("seconds")),
             },
-            ScriptStepKind.Pointer => new(index, kind)
+            ScriptStepKind.Pointer => PointerStep(index, reader, value),
+            ScriptStepKind.Type => new(index, kind) { Target = reader.TypedText(kindField, value) },
+            ScriptStepKind.Drop => new(index, kind) { Target = reader.NonEmptyString(kindField, value) },
+            ScriptStepKind.Wheel => new(index, kind)
             {
-                PointerAction = reader.PointerAction(value),
-                PointerId = reader.Optional("id") is { } id ? reader.PointerId(id) : 0,
+                Notches = reader.Number(kindField, value),
                 Position = new Vector2(reader.Number("x", reader.Required("x")), reader.Number("y", reader.Required("y"))),
             },
             ScriptStepKind.Key or ScriptStepKind.KeyDown or ScriptStepKind.KeyUp => new(index, kind) { Key = reader.KeyName(kindField, value) },
@@ -267,6 +275,20 @@ public static class ScriptParser
         };
         reader.RejectUnknownFields();
         return parsed;
+    }
+
+    private static ScriptStep PointerStep(int index, ScriptStepReader reader, JsonElement value)
+    {
+        var action = reader.PointerAction(value);
+        var id = reader.Optional("id") is { } idField ? reader.PointerId(idField) : 0;
+        var button = reader.Optional("button") is { } buttonField ? reader.MouseButton(buttonField, id) : 0;
+        return new ScriptStep(index, ScriptStepKind.Pointer)
+        {
+            PointerAction = action,
+            PointerId = id,
+            MouseButton = button,
+            Position = new Vector2(reader.Number("x", reader.Required("x")), reader.Number("y", reader.Required("y"))),
+        };
     }
 
     internal static List<KeyValuePair<string, PreferenceValue?>> ParsePrefs(JsonElement prefs, string where, bool allowNull)

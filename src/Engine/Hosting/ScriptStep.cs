@@ -22,14 +22,20 @@ public sealed class ScriptStep
 
     public int FrameCount { get; init; }
 
-    /// <summary>UI object name (press, hold, down, up, hover), file path (drive, screenshot) or scene name (load).</summary>
+    /// <summary>UI object name (press, hold, down, up, hover), file path (drive, screenshot, drop), scene name (load) or the text a type step types.</summary>
     public string Target { get; init; } = "";
 
     public ScriptPointerAction PointerAction { get; init; }
 
     public int PointerId { get; init; }
 
-    /// <summary>Screen position of a pointer step: pixels from the lower-left corner, y up.</summary>
+    /// <summary>The mouse button of a pointer step on pointer 0: 0 left, 1 right, 2 middle.</summary>
+    public int MouseButton { get; init; }
+
+    /// <summary>Wheel notches a wheel step turns, positive away from the player.</summary>
+    public float Notches { get; init; }
+
+    /// <summary>Screen position of a pointer or wheel step: pixels from the lower-left corner, y up.</summary>
     public Vector2 Position { get; init; }
 
     public Key Key { get; init; }

@@ -22,4 +22,7 @@ public enum ScriptStepKind
     Expect,
     Until,
     Load,
+    Type,
+    Drop,
+    Wheel,
 }

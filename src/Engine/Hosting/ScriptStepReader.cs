@@ -71,6 +71,53 @@ internal sealed class ScriptStepReader
             ? s
             : throw Wrong(field, "a non-empty text", value);
 
+    /// <summary>Text for a type step: printable characters only, as many as one frame carries.</summary>
+    public string TypedText(string field, JsonElement value)
+    {
+        var text = NonEmptyString(field, value);
+        if (text.Length > InputState.MaxTypedCharacters)
+        {
+            throw new ScriptFormatException(
+                $"{_where}: field \"{field}\" holds {text.Length} characters; one step types at most {InputState.MaxTypedCharacters} (split it into several steps)");
+        }
+
+        foreach (var c in text)
+        {
+            if (char.IsControl(c))
+            {
+                throw new ScriptFormatException(
+                    $"{_where}: field \"{field}\" holds the control character U+{(int)c:X4}; type printable text, and press Enter, Backspace or Tab with a key step");
+            }
+        }
+
+        return text;
+    }
+
+    /// <summary>"left", "right" or "middle" as 0, 1, 2; only pointer 0, the mouse, has buttons.</summary>
+    public int MouseButton(JsonElement value, int pointerId)
+    {
+        var button = value.ValueKind == JsonValueKind.String
+            ? value.GetString() switch
+            {
+                "left" => 0,
+                "right" => 1,
+                "middle" => 2,
+                _ => -1,
+            }
+            : -1;
+        if (button < 0)
+        {
+            throw Wrong("button", "\"left\", \"right\" or \"middle\"", value);
+        }
+
+        if (pointerId != 0)
+        {
+            throw new ScriptFormatException($"{_where}: field \"button\" is for pointer 0, the mouse; pointer {pointerId} is a touch and has no buttons");
+        }
+
+        return button;
+    }
+
     public ScriptPointerAction PointerAction(JsonElement value) => value.ValueKind == JsonValueKind.String
         ? value.GetString() switch
         {

@@ -4,24 +4,30 @@ using Engine.Input;
 namespace Engine.Hosting;
 
 /// <summary>
-/// The keys and pointers a script holds. Written over the devices' input every frame, so a held key or
-/// pointer stays held across steps until the script lets it go.
+/// The keys, mouse and pointers a script holds, and what it types, drops and turns the wheel by in a frame.
+/// Written over the devices' input every frame, so a held key or button stays held across steps until the
+/// script lets it go, and the mouse rests where the script last put it.
 /// </summary>
 internal sealed class ScriptedInput
 {
-    /// <summary>Pointer 0 is the mouse's left button.</summary>
+    /// <summary>Pointer 0 is the mouse: its left button makes it the UI's pointer 0.</summary>
     public const int MouseId = 0;
 
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
 
     private readonly bool[] _heldKeys = new bool[KeyCount];
     private readonly bool[] _releasedKeys = new bool[KeyCount];
-    private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
-
     private readonly ScriptedPointer[] _pointers = new ScriptedPointer[InputState.MaxPointers];
     private readonly bool[] _heldButtons = new bool[ButtonCount];
     private readonly bool[] _releasedButtons = new bool[ButtonCount];
-    private Vector2? _hover;
+
+    // The mouse: where the script last put it (null until it does), its left, right and middle buttons.
+    private readonly bool[] _mouseHeld = new bool[3];
+    private Vector2? _mouse;
+    private float _wheel;
+    private string _typed = "";
+    private readonly List<string> _drops = [];
 
     public void SetKey(Key key, bool held)
     {
@@ -35,11 +41,19 @@ internal sealed class ScriptedInput
         _releasedButtons[(int)button] = !held;
     }
 
-    /// <summary>Rests the mouse, no button down, at a point; it stays there until a press moves it.</summary>
-    public void Hover(Vector2 position) => _hover = position;
+    /// <summary>Moves the mouse to a point, buttons as they are; it rests there until a step moves it.</summary>
+    public void Hover(Vector2 position) => _mouse = position;
 
-    public void Press(int id, Vector2 position)
+    /// <summary>Puts pointer <paramref name="id"/> down (or moves it while down); for the mouse, with one of its buttons (0 left, 1 right, 2 middle).</summary>
+    public void Press(int id, Vector2 position, int mouseButton = 0)
     {
+        if (id == MouseId)
+        {
+            _mouse = position;
+            _mouseHeld[mouseButton] = true;
+            return;
+        }
+
         var free = -1;
         for (var i = 0; i < _pointers.Length; i++)
         {
@@ -61,8 +75,15 @@ internal sealed class ScriptedInput
         }
     }
 
-    public void Release(int id, Vector2 position)
+    public void Release(int id, Vector2 position, int mouseButton = 0)
     {
+        if (id == MouseId)
+        {
+            _mouse = position;
+            _mouseHeld[mouseButton] = false;
+            return;
+        }
+
         for (var i = 0; i < _pointers.Length; i++)
         {
             if (_pointers[i].InUse && _pointers[i].Id == id)
@@ -73,8 +94,13 @@ internal sealed class ScriptedInput
         }
     }
 
-    public bool IsHeld(int id)
+    public bool IsHeld(int id, int mouseButton = 0)
     {
+        if (id == MouseId)
+        {
+            return _mouseHeld[mouseButton];
+        }
+
         foreach (var p in _pointers)
         {
             if (p.InUse && p.Id == id && p.Held)
@@ -86,7 +112,23 @@ internal sealed class ScriptedInput
         return false;
     }
 
-    /// <summary>Writes the scripted keys and pointers over whatever the devices reported this frame.</summary>
+    /// <summary>Whether any of the mouse's buttons is held.</summary>
+    public bool IsMouseHeld => _mouseHeld[0] || _mouseHeld[1] || _mouseHeld[2];
+
+    /// <summary>The mouse moves to <paramref name="position"/> and the wheel turns in the next frame.</summary>
+    public void Wheel(float notches, Vector2 position)
+    {
+        _mouse = position;
+        _wheel += notches;
+    }
+
+    /// <summary>Text typed in the next frame.</summary>
+    public void Type(string text) => _typed += text;
+
+    /// <summary>A file dropped onto the window in the next frame.</summary>
+    public void Drop(string path) => _drops.Add(path);
+
+    /// <summary>Writes the scripted input over whatever the devices reported this frame.</summary>
     public void WriteTo(InputState input)
     {
         for (var k = 1; k < KeyCount; k++)
@@ -115,9 +157,32 @@ internal sealed class ScriptedInput
             }
         }
 
-        if (_hover is { } hover && !IsHeld(MouseId))
+        // The mouse's left button is pointer 0, so mouse-reading code and the UI see the same presses.
+        if (_mouse is { } mouse)
         {
-            input.SetMouse(hover, false, false, false);
+            input.SetMouse(mouse, _mouseHeld[0], _mouseHeld[1], _mouseHeld[2]);
+        }
+
+        if (_wheel != 0f)
+        {
+            input.AddWheel(_wheel);
+            _wheel = 0f;
+        }
+
+        if (_typed.Length != 0)
+        {
+            input.AddTypedText(_typed);
+            _typed = "";
+        }
+
+        if (_drops.Count != 0)
+        {
+            foreach (var path in _drops)
+            {
+                input.AddDroppedFile(path);
+            }
+
+            _drops.Clear();
         }
 
         for (var i = 0; i < _pointers.Length; i++)
@@ -128,16 +193,7 @@ internal sealed class ScriptedInput
                 continue;
             }
 
-            // Pointer 0 is the mouse's left button, so mouse-reading code sees scripted presses too.
-            if (p.Id == MouseId)
-            {
-                input.SetMouse(p.Position, p.Held, false, false);
-            }
-            else
-            {
-                input.SetPointer(p.Id, p.Position, p.Held);
-            }
-
+            input.SetPointer(p.Id, p.Position, p.Held);
             if (!p.Held)
             {
                 p.InUse = false;

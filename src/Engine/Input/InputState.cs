@@ -15,6 +15,10 @@ namespace Engine.Input;
 public sealed class InputState
 {
     public const int MaxPointers = 10;
+
+    /// <summary>Characters a frame can carry as typed text; more in one frame are dropped.</summary>
+    public const int MaxTypedCharacters = 256;
+
     private const float MouseAxisScale = 0.1f;
 
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
@@ -28,6 +32,9 @@ public sealed class InputState
     private readonly bool[] _previousMouse = new bool[3];
     private readonly Track[] _tracks = new Track[MaxPointers];
     private readonly Pointer[] _pointers = new Pointer[MaxPointers];
+    private readonly char[] _typed = new char[MaxTypedCharacters];
+    private int _typedCount;
+    private string[] _dropped = [];
     private int _pointerCount;
     private Vector2 _previousMousePosition;
     private bool _hasMousePosition;
@@ -53,6 +60,17 @@ public sealed class InputState
     public float GamepadLeftTrigger { get; set; }
 
     public float GamepadRightTrigger { get; set; }
+
+    /// <summary>
+    /// The characters typed this frame, in order: printable text only (letters with their case, digits,
+    /// punctuation, spaces), never control characters; Enter, Backspace and the arrows are keys.
+    /// </summary>
+    /// <remarks>Valid for this frame only: the next frame's text is written into the same buffer.</remarks>
+    public ReadOnlySpan<char> TypedText => _typed.AsSpan(0, _typedCount);
+
+    /// <summary>The full paths of the files dropped onto the window this frame; empty in most frames.</summary>
+    /// <remarks>A frame's list is never changed afterwards, so it may be kept.</remarks>
+    public IReadOnlyList<string> DroppedFiles => _dropped;
 
     public int PointerCount => _pointerCount;
 
@@ -157,6 +175,12 @@ public sealed class InputState
         Array.Copy(_mouse, _previousMouse, 3);
         _previousMousePosition = MousePosition;
         MouseWheel = 0f;
+        _typedCount = 0;
+        if (_dropped.Length != 0)
+        {
+            _dropped = [];
+        }
+
         _backUsed = false;
         for (var i = 0; i < MaxPointers; i++)
         {
@@ -191,6 +215,50 @@ public sealed class InputState
     }
 
     public void AddWheel(float notches) => MouseWheel += notches;
+
+    /// <summary>
+    /// Adds typed characters to this frame's text. Control characters and halves of broken surrogate pairs
+    /// are left out; what does not fit in <see cref="MaxTypedCharacters"/> is dropped (a pair whole).
+    /// </summary>
+    public void AddTypedText(ReadOnlySpan<char> text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (char.IsHighSurrogate(c))
+            {
+                if (i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                {
+                    if (_typedCount + 2 <= MaxTypedCharacters)
+                    {
+                        _typed[_typedCount++] = c;
+                        _typed[_typedCount++] = text[i + 1];
+                    }
+
+                    i++;
+                }
+            }
+            else if (!char.IsLowSurrogate(c) && !char.IsControl(c) && _typedCount < MaxTypedCharacters)
+            {
+                _typed[_typedCount++] = c;
+            }
+        }
+    }
+
+    /// <summary>A file dropped onto the window this frame (its full path). An empty path is ignored.</summary>
+    public void AddDroppedFile(string path)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            return;
+        }
+
+        // Drops are rare and few: a new array each time keeps every frame's list as it was handed out.
+        var grown = new string[_dropped.Length + 1];
+        _dropped.CopyTo(grown, 0);
+        grown[^1] = path;
+        _dropped = grown;
+    }
 
     /// <summary>A touch (or a scripted pointer) this frame. A pointer not reported in a frame counts as lifted.</summary>
     public void SetPointer(int id, Vector2 position, bool held)

@@ -18,6 +18,8 @@ public sealed class UiSystem
     private long _hoveredFrame = -1;
     private IFontMetrics _fontMetrics = ApproximateFontMetrics.Instance;
     private float _scale = 1f;
+    private TextField? _editingField;
+    private long _editingEndedFrame = -1;
 
     internal UiSystem(Runtime runtime)
     {
@@ -85,9 +87,19 @@ public sealed class UiSystem
     /// <summary>The control the keys and the gamepad act on.</summary>
     public UiFocus Focus { get; }
 
+    /// <summary>The text field being edited, or null.</summary>
+    public TextField? EditingField => _editingField is { IsAlive: true } editing ? editing : null;
+
     /// <summary>
-    /// Hit-tests this frame's pointers and sends the UI's pointer events, then moves and presses the focus
-    /// by the keys and the gamepad; runs before every OnFrame.
+    /// A text field is taking the keys: while one edits, and for the rest of the frame in which editing ended
+    /// (the Enter or Escape that ended it is still down). Key shortcuts of a game check it and stay quiet.
+    /// </summary>
+    public bool IsEditingText => EditingField is not null || _editingEndedFrame == _runtime.Clock.FrameCount;
+
+    /// <summary>
+    /// Hit-tests this frame's pointers and sends the UI's pointer events, then hands the keys and typed text
+    /// to the text field being edited, then moves and presses the focus by the keys and the gamepad; runs
+    /// before every OnFrame.
     /// </summary>
     /// <remarks>
     /// With no pointer down, held or lifted and no wheel turn there are no pointer events to send; the focus
@@ -102,6 +114,7 @@ public sealed class UiSystem
             _pointers.Dispatch(input);
         }
 
+        EditingField?.ReadEditingInput(input, _runtime.Clock.UnscaledDeltaTime);
         Focus.Update(input, _runtime.Clock.UnscaledDeltaTime, input.MouseDelta != Vector2.Zero ? Hovered : null);
     }
 
@@ -142,7 +155,7 @@ public sealed class UiSystem
 
     /// <summary>
     /// The text shown by the first active object with this name that carries a text widget (or, failing
-    /// that, whose first active descendant does), or null.
+    /// that, whose first active descendant does), or null; for a text field, its whole text.
     /// </summary>
     public string? GetText(string objectName)
     {
@@ -169,6 +182,25 @@ public sealed class UiSystem
             {
                 List(_canvases[i].SceneObject, screen, into);
             }
+        }
+    }
+
+    internal void StartTextEditing(TextField field)
+    {
+        if (EditingField is { } other && other != field)
+        {
+            other.EndEditing();
+        }
+
+        _editingField = field;
+    }
+
+    internal void EndTextEditing(TextField field)
+    {
+        if (_editingField == field)
+        {
+            _editingField = null;
+            _editingEndedFrame = _runtime.Clock.FrameCount;
         }
     }
 
@@ -261,6 +293,12 @@ public sealed class UiSystem
 
         if (o.Name == name)
         {
+            // A text field answers with its whole text, not the part of it in sight.
+            if (o.GetComponent<TextField>() is { IsActiveAndEnabled: true } field)
+            {
+                return field.Value;
+            }
+
             if (o.GetComponent<Text>() is { IsActiveAndEnabled: true } own)
             {
                 return own.Content;

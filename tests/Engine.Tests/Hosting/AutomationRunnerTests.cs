@@ -63,6 +63,65 @@ public class AutomationRunnerTests
     }
 
     [Fact]
+    public void Type_drop_and_wheel_steps_each_take_one_frame_and_leave_nothing_behind_in_the_next()
+    {
+        var seen = new List<string>();
+        using var folder = new TempFolder();
+        using var run = ScriptRun.Start("""
+            {"steps": [
+              {"type": "Bay 3"}, {"type": "ü✓"},
+              {"drop": "levels/mine.json"}, {"drop": "/elsewhere/gone.json"},
+              {"wheel": -1.5, "x": 300, "y": 200},
+              {"frames": 1}
+            ]}
+            """, scene => scene.CreateObject("Probe").AddComponent(new FrameProbe(r =>
+            {
+                var i = r.Input;
+                var parts = new List<string>();
+                if (i.TypedText.Length > 0)
+                {
+                    parts.Add($"typed {i.TypedText}");
+                }
+
+                parts.AddRange(i.DroppedFiles.Select(f => $"dropped {f}"));
+                if (i.MouseWheel != 0f)
+                {
+                    parts.Add($"wheel {i.MouseWheel} at {i.MousePosition.X},{i.MousePosition.Y}");
+                }
+
+                seen.Add($"{r.Clock.FrameCount}: {string.Join("; ", parts)}");
+            })), scriptDirectory: folder.Path);
+
+        Assert.True(run.Report.Ok, string.Join("\n", run.Failures));
+        Assert.Equal(
+            ["1: ", "2: typed Bay 3", "3: typed ü✓", $"4: dropped {Path.Combine(folder.Path, "levels", "mine.json")}",
+             $"5: dropped {Path.GetFullPath("/elsewhere/gone.json")}", "6: wheel -1.5 at 300,200", "7: "],
+            seen);
+    }
+
+    [Fact]
+    public void A_right_button_drag_moves_the_mouse_with_the_right_button_held_and_never_presses_the_UI()
+    {
+        var seen = new List<string>();
+        using var run = ScriptRun.Start("""
+            {"steps": [
+              {"pointer": "down", "button": "right", "x": 100, "y": 100},
+              {"pointer": "move", "button": "right", "x": 130, "y": 90},
+              {"pointer": "up", "button": "right", "x": 130, "y": 90},
+              {"frames": 1},
+              {"pointer": "up", "button": "right", "x": 1, "y": 1}
+            ]}
+            """, scene => scene.CreateObject("Probe").AddComponent(new FrameProbe(r =>
+            {
+                var i = r.Input;
+                seen.Add($"{r.Clock.FrameCount}: {(i.GetMouseButton(1) ? "R" : "-")}{(i.GetMouseButton(0) ? "L" : "-")} {i.MouseDelta.X},{i.MouseDelta.Y} pointers {i.PointerCount}");
+            })));
+
+        Assert.Equal(["step 4: the mouse's right button is not down"], run.Failures);
+        Assert.Equal(["1: -- 0,0 pointers 0", "2: R- 0,0 pointers 0", "3: R- 30,-10 pointers 0", "4: -- 0,0 pointers 0", "5: -- 0,0 pointers 0", "6: -- 0,0 pointers 0"], seen);
+    }
+
+    [Fact]
     public void Moving_or_lifting_a_pointer_that_is_not_down_fails_the_step()
     {
         using var run = ScriptRun.Start("""{"steps": [{"frames": 1}, {"pointer": "move", "id": 4, "x": 1, "y": 1}, {"frames": 10}]}""");

@@ -35,7 +35,12 @@ public class ScriptParserTests
                 {"buttonUp": "DPADLEFT"},
                 {"hover": "Rate_Us"},
                 {"expect": {"focused": "Start"}},
-                {"expect": {"focused": null}}
+                {"expect": {"focused": null}},
+                {"type": "Bay 3 ü"},
+                {"drop": "levels/mine.json"},
+                {"wheel": -1.5, "x": 300, "y": 200},
+                {"pointer": "down", "button": "right", "x": 5, "y": 6},
+                {"pointer": "up", "button": "middle", "id": 0, "x": 5, "y": 6}
               ]
             }
             """);
@@ -48,7 +53,8 @@ public class ScriptParserTests
             [ScriptStepKind.Wait, ScriptStepKind.Frames, ScriptStepKind.Press, ScriptStepKind.Hold, ScriptStepKind.Down, ScriptStepKind.Up,
              ScriptStepKind.Pointer, ScriptStepKind.Key, ScriptStepKind.KeyDown, ScriptStepKind.KeyUp, ScriptStepKind.Drive,
              ScriptStepKind.Screenshot, ScriptStepKind.Expect, ScriptStepKind.Until, ScriptStepKind.Button, ScriptStepKind.ButtonDown,
-             ScriptStepKind.ButtonUp, ScriptStepKind.Hover, ScriptStepKind.Expect, ScriptStepKind.Expect],
+             ScriptStepKind.ButtonUp, ScriptStepKind.Hover, ScriptStepKind.Expect, ScriptStepKind.Expect, ScriptStepKind.Type, ScriptStepKind.Drop,
+             ScriptStepKind.Wheel, ScriptStepKind.Pointer, ScriptStepKind.Pointer],
             s.Select(x => x.Kind));
         Assert.Equal(1.5f, s[0].Seconds);
         Assert.Equal(3, s[1].FrameCount);
@@ -64,6 +70,9 @@ public class ScriptParserTests
         Assert.Equal((true, "Start"), (s[18].Expectation!.ChecksFocus, s[18].Expectation!.Focused));
         Assert.Equal((true, null), (s[19].Expectation!.ChecksFocus, s[19].Expectation!.Focused));
         Assert.False(expect.ChecksFocus);
+        Assert.Equal(("Bay 3 ü", "levels/mine.json"), (s[20].Target, s[21].Target));
+        Assert.Equal((-1.5f, new Vector2(300, 200)), (s[22].Notches, s[22].Position));
+        Assert.Equal((0, 1, 2), (s[6].MouseButton, s[23].MouseButton, s[24].MouseButton));
     }
 
     [Theory]
@@ -90,6 +99,14 @@ public class ScriptParserTests
     [InlineData("""{"steps": [{"button": "A"}]}""", "step 0 (button): field \"button\": unknown gamepad button \"A\" (buttons are South, East")]
     [InlineData("""{"steps": [{"buttonDown": 1}]}""", "step 0 (buttonDown): field \"buttonDown\" must be a gamepad button name, got the number 1")]
     [InlineData("""{"steps": [{"hover": ""}]}""", "step 0 (hover): field \"hover\" must be a non-empty text")]
+    [InlineData("""{"steps": [{"type": ""}]}""", "step 0 (type): field \"type\" must be a non-empty text")]
+    [InlineData("""{"steps": [{"type": "a\nb"}]}""", "step 0 (type): field \"type\" holds the control character U+000A; type printable text, and press Enter")]
+    [InlineData("""{"steps": [{"type": "Bay", "x": 1}]}""", "step 0 (type): unknown field \"x\"")]
+    [InlineData("""{"steps": [{"drop": 1}]}""", "step 0 (drop): field \"drop\" must be a non-empty text, got the number 1")]
+    [InlineData("""{"steps": [{"wheel": 1, "x": 10}]}""", "step 0 (wheel): missing field \"y\"")]
+    [InlineData("""{"steps": [{"wheel": "up", "x": 1, "y": 1}]}""", "step 0 (wheel): field \"wheel\" must be a number, got the text \"up\"")]
+    [InlineData("""{"steps": [{"pointer": "down", "button": "back", "x": 1, "y": 1}]}""", "step 0 (pointer): field \"button\" must be \"left\", \"right\" or \"middle\", got the text \"back\"")]
+    [InlineData("""{"steps": [{"pointer": "down", "id": 2, "button": "right", "x": 1, "y": 1}]}""", "step 0 (pointer): field \"button\" is for pointer 0, the mouse; pointer 2 is a touch")]
     [InlineData("""{"steps": [{"expect": {"focused": 3}}]}""", "step 0 (expect): field \"expect.focused\" must be a text, got the number 3")]
     [InlineData("""{"steps": [{"expect": {}}]}""", "step 0 (expect): field \"expect\" is empty")]
     [InlineData("""{"steps": [{"expect": {"scenes": "Menu"}}]}""", "step 0 (expect): unknown field \"expect.scenes\"")]

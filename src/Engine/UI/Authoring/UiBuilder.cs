@@ -210,6 +210,35 @@ public sealed class UiBuilder(Scene scene, UiTheme? theme = null)
         return dropdown;
     }
 
+    /// <summary>
+    /// A one-line text field in an inset well: child "Text" shows the text, with the caret ("Caret") inside
+    /// it; the outline lights in the accent colour while it edits.
+    /// </summary>
+    public TextField TextField(string name, SceneObject parent, Vector2 size, string value, int maxLength = 64)
+    {
+        var o = Node(name, parent, size);
+        var face = o.AddComponent<Image>();
+        Theme.StyleInset(face);
+        face.CornerRadius = Theme.ButtonCorner * 0.7f;
+        face.OutlineColor = Theme.PanelBorder;
+        var field = o.AddComponent<TextField>();
+        var fontSize = MathF.Min(Theme.BodySize, size.Y * 0.5f);
+        var text = Label("Text", o, "", fontSize, Theme.Text, bold: false, TextAlignment.Left);
+        text.ShrinkToFit = false;
+        var inset = MathF.Min(24f, size.Y * 0.4f);
+        text.RectTransform!.Stretch(inset, 0f, inset, 0f);
+        var caretSize = new Vector2(MathF.Max(2f, fontSize * 0.08f), fontSize * 1.15f);
+        var caret = Node("Caret", text.SceneObject, caretSize);
+        Place(caret, new Vector2(0f, 0.5f), caretSize, Vector2.Zero);
+        field.Caret = caret.AddComponent(new Image { Color = Theme.Text with { W = 0f }, PointerTarget = false });
+        field.Display = text;
+        field.Face = face;
+        field.EditingOutline = Theme.Accent;
+        field.MaxLength = maxLength;
+        field.Value = value;
+        return field;
+    }
+
     /// <summary>A clipping, vertically scrolling viewport whose content (returned) lays its children out in a grid.</summary>
     public (ScrollView View, SceneObject Content) ScrollGrid(string name, string contentName, SceneObject parent, Vector2 size, int columns, Vector2 cell, Vector2 spacing)
     {

@@ -39,7 +39,8 @@ public sealed class UiFocus
 
     /// <summary>
     /// Set while something else owns the keys and the gamepad's buttons (a control waiting for the key to bind
-    /// to an action): the focus stays where it is and neither moves nor presses.
+    /// to an action): the focus stays where it is and neither moves nor presses. A text field being edited
+    /// pauses the keys the same way without setting it (<see cref="UiSystem.IsEditingText"/>).
     /// </summary>
     public bool KeysPaused { get; set; }
 
@@ -201,7 +202,8 @@ public sealed class UiFocus
             TakeMainButton();
         }
 
-        if (KeysPaused)
+        // A text field being edited owns the keys: the arrows move its caret and Enter ends the editing.
+        if (KeysPaused || _ui.IsEditingText)
         {
             _repeat.Reset();
 
