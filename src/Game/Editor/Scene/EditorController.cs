@@ -26,6 +26,8 @@ public sealed class EditorController(EditorCamera view, LevelPreview preview, Ed
     private EditorItemRef? _shownSelection;
     private bool _dragging;
     private bool _panelsStale;
+    private bool _shownDirty;
+    private string? _shownName;
 
     public EditorCamera View => view;
 
@@ -204,7 +206,14 @@ public sealed class EditorController(EditorCamera view, LevelPreview preview, Ed
                 return;
             }
 
+            // The floor itself is what a click on empty ground hits: that clears the selection, and the
+            // panel shows the level's own fields.
             var hit = doc.HitTest(point);
+            if (hit is { Kind: EditorItemKind.Floor })
+            {
+                hit = null;
+            }
+
             doc.Selected = hit;
             if (hit is { } item)
             {
@@ -256,7 +265,8 @@ public sealed class EditorController(EditorCamera view, LevelPreview preview, Ed
         }
 
         var doc = Document;
-        if (ReferenceEquals(doc, _shownDocument) && doc.Version == _shownVersion && doc.Selected == _shownSelection)
+        if (ReferenceEquals(doc, _shownDocument) && doc.Version == _shownVersion && doc.Selected == _shownSelection &&
+            doc.IsDirty == _shownDirty && ReferenceEquals(doc.Name, _shownName))
         {
             if (_panelsStale && !_dragging)
             {
@@ -270,6 +280,8 @@ public sealed class EditorController(EditorCamera view, LevelPreview preview, Ed
         _shownDocument = doc;
         _shownVersion = doc.Version;
         _shownSelection = doc.Selected;
+        _shownDirty = doc.IsDirty;
+        _shownName = doc.Name;
         if (levelChanged)
         {
             preview.Show(doc.Level, doc.Version);
