@@ -62,7 +62,7 @@ public static class GameServices
         services.Set(new CustomLevelPlay());
 
         // The level editor's document outlives the editor scene, so a test drive returns to it with its undo history.
-        services.Set(new EditorSession());
+        services.Set(new EditorSession(() => LevelValidator.LargestCar(content.ContentFolder ?? ContentPaths.Find())));
 
         // Until a driving hub picks a mode (the menu's or the level's control settings), the cars follow
         // the saved control scheme: what a headless drive of a level, with no hub, steers by.

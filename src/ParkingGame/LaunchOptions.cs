@@ -16,7 +16,10 @@ public sealed class LaunchOptions
           --frames N           stop after N frames
           --timeout SECONDS    stop a scripted or headless run after this much real time
                                (default 900) and fail it, naming the step that was running
-          --validate-levels    check every level file and its track, print what is wrong, and exit
+          --validate-levels [DIR]
+                               check every level file and its track, print what is wrong, and
+                               exit; with DIR, check a folder of your own levels (NAME.json,
+                               their tracks in DIR/../tracks) instead of the shipped ones
           --help               show this text
 
         Exit status: 0 when every expectation held, 1 when one failed (or a level
@@ -44,6 +47,9 @@ public sealed class LaunchOptions
     /// <summary>Check the level files instead of playing.</summary>
     public bool ValidateLevels { get; private init; }
 
+    /// <summary>The folder of the player's own levels to check; null checks the shipped content.</summary>
+    public string? ValidateLevelsFolder { get; private init; }
+
     /// <summary>Reads the arguments; false with a message naming the option at fault.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
@@ -51,7 +57,7 @@ public sealed class LaunchOptions
         error = "";
         var problem = "";
         bool headless = false, help = false, validate = false;
-        string? script = null, report = null, dataDir = null, scene = null;
+        string? script = null, report = null, dataDir = null, scene = null, validateFolder = null;
         long? frames = null;
         double? timeout = null;
         for (var i = 0; i < args.Count; i++)
@@ -75,6 +81,12 @@ public sealed class LaunchOptions
                     break;
                 case "--validate-levels":
                     validate = true;
+                    // The folder is optional: a following argument that is not an option is it.
+                    if (inlineValue is not null || (i + 1 < args.Count && !args[i + 1].StartsWith('-')))
+                    {
+                        validateFolder = PathValue(arg, "DIR");
+                    }
+
                     break;
                 case "--script":
                     script = PathValue(arg, "FILE");
@@ -127,7 +139,7 @@ public sealed class LaunchOptions
                 return false;
             }
 
-            if (inlineValue is not null && arg is "--headless" or "--help" or "-h" or "--validate-levels")
+            if (inlineValue is not null && arg is "--headless" or "--help" or "-h")
             {
                 error = $"{arg}: takes no value";
                 return false;
@@ -172,6 +184,7 @@ public sealed class LaunchOptions
             Headless = headless,
             Help = help,
             ValidateLevels = validate,
+            ValidateLevelsFolder = validateFolder,
             ScriptPath = script,
             ReportPath = report,
             DataDirectory = dataDir,

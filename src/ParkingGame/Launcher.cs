@@ -7,6 +7,7 @@ using Game.Content;
 using Game.Gameplay;
 using Game.Scenes;
 using Game.Settings;
+using Game.UserLevels;
 
 namespace ParkingGame;
 
@@ -26,9 +27,15 @@ public static class Launcher
     /// </summary>
     public const double DefaultTimeoutSeconds = 900;
 
-    private static int ValidateLevels(TextWriter output, TextWriter error)
+    private static int ValidateLevels(string? userFolder, TextWriter output, TextWriter error)
     {
         var content = ContentPaths.Find();
+        if (userFolder is not null)
+        {
+            // The player's levels are checked for the cars of the content found, if any.
+            return UserLevelValidator.Run(userFolder, content, output) == 0 ? Passed : ExpectationFailed;
+        }
+
         if (content is null)
         {
             error.WriteLine("--validate-levels: no content folder was found next to the game or above the current folder.");
@@ -55,7 +62,7 @@ public static class Launcher
 
         if (options.ValidateLevels)
         {
-            return ValidateLevels(output, error);
+            return ValidateLevels(options.ValidateLevelsFolder, output, error);
         }
 
         AutomationScript? script = null;

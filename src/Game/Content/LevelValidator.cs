@@ -20,6 +20,14 @@ public static class LevelValidator
     public static int Run(string contentDir, TextWriter output)
     {
         var problems = Validate(contentDir, out var levelCount, out var vehicleCount);
+        var (errors, warnings) = Print(problems, output);
+        output.WriteLine($"Checked {levelCount} level(s) and {vehicleCount} vehicle(s) in {contentDir}: {errors} error(s), {warnings} warning(s).");
+        return errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>One line a problem, "error: " or "warning: " first; the counts of each.</summary>
+    internal static (int Errors, int Warnings) Print(IEnumerable<ContentProblem> problems, TextWriter output)
+    {
         var errors = 0;
         var warnings = 0;
         foreach (var problem in problems)
@@ -36,8 +44,7 @@ public static class LevelValidator
             }
         }
 
-        output.WriteLine($"Checked {levelCount} level(s) and {vehicleCount} vehicle(s) in {contentDir}: {errors} error(s), {warnings} warning(s).");
-        return errors == 0 ? 0 : 1;
+        return (errors, warnings);
     }
 
     public static IReadOnlyList<ContentProblem> Validate(string contentDir) => Validate(contentDir, out _, out _);

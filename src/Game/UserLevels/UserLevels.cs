@@ -144,6 +144,9 @@ public sealed class UserLevels
     /// <summary>Its track file exists and reads as a track.</summary>
     public bool IsProven(string name) => Lookup(name, _levels) is { } file && _tracks.Exists(file) && !LoadTrack(file).HasErrors;
 
+    /// <summary>A file is there under tracks/, readable or not.</summary>
+    internal bool HasTrackFile(string name) => Lookup(name, _tracks) is { } file && _tracks.Exists(file);
+
     public ContentResult<TrackData> LoadTrack(string name)
     {
         if (Lookup(name, _tracks) is not { } file)

@@ -149,6 +149,38 @@ public class NullBackendTests
     }
 
     [Fact]
+    public void Typed_characters_dropped_files_the_right_button_and_the_wheel_reach_the_snapshot_for_their_frame_only()
+    {
+        var backend = new NullBackendParts(width: 640, height: 360);
+        var (runtime, _) = StartProbeScene(backend);
+        using var _ = runtime;
+        // Backspace, carriage return and escape are keys, not text; a character beyond U+FFFF arrives whole.
+        backend.Input.Type("Bay\b\r\u001b 3 \U0001F697", frame: 1);
+        backend.Input.Drop("/home/player/levels/corner.json", frame: 1);
+        backend.Input.Drop("/home/player/Desktop/tight squeeze.json", frame: 1);
+        backend.Input.OnFrame(1, devices =>
+        {
+            devices.AddTypedCharacter(0x110000);          // no such character: ignored
+            devices.AddTypedCharacter(0xD800);            // half a pair on its own: ignored
+            devices.SetMouse(new Vector2(40f, 60f), left: false, right: true, middle: false);
+            devices.AddWheel(-2f);
+        });
+        backend.Input.OnFrame(2, devices => devices.SetMouse(new Vector2(40f, 60f), left: false, right: false, middle: false));
+        var seen = new List<string>();
+        var driver = new FrameActions();
+        driver[1] = driver[2] = r => seen.Add(
+            $"typed \"{r.Input.TypedText}\", dropped [{string.Join(" | ", r.Input.DroppedFiles)}], right {r.Input.GetMouseButton(1)} at {r.Input.MousePosition}, wheel {r.Input.MouseWheel}");
+
+        new HostLoop(runtime, backend.ToHostParts()).Run(driver, maxFrames: 2);
+
+        Assert.Equal(
+        [
+            "typed \"Bay 3 \U0001F697\", dropped [/home/player/levels/corner.json | /home/player/Desktop/tight squeeze.json], right True at <40, 300>, wheel -2",
+            "typed \"\", dropped [], right False at <40, 300>, wheel 0",
+        ], seen);
+    }
+
+    [Fact]
     public void A_window_that_cannot_open_runs_no_frame_says_why_and_still_shuts_the_runtime_down()
     {
         var backend = new NullBackendParts();

@@ -118,10 +118,10 @@ public sealed class TextFieldTests
         Assert.True(f.Control.IsEditing);                 // the Enter that began editing did not also end it
         f.Key(Key.Left);
         f.Key(Key.Right);
+        Assert.Same(f.Control, focus.Current);            // Right never moved the focus to the button beside it
         f.Key(Key.Left);
         f.Type("X");
         Assert.Equal("aXb", f.Control.Value);
-        Assert.Same(f.Control, focus.Current);            // Right never moved the focus to the button beside it
 
         f.Key(Key.Enter);
         Assert.Equal(["aXb"], f.Submitted);

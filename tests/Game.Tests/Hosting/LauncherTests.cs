@@ -114,7 +114,7 @@ public sealed class LauncherTests : IDisposable
         var (status, output, _) = Run(script: null, "--help");
 
         Assert.Equal(0, status);
-        foreach (var option in new[] { "--headless", "--script FILE", "--report FILE", "--data-dir DIR", "--scene NAME|INDEX", "--frames N", "--timeout SECONDS", "--validate-levels", "--help" })
+        foreach (var option in new[] { "--headless", "--script FILE", "--report FILE", "--data-dir DIR", "--scene NAME|INDEX", "--frames N", "--timeout SECONDS", "--validate-levels [DIR]", "--help" })
         {
             Assert.Contains(option, output, StringComparison.Ordinal);
         }

@@ -5,10 +5,12 @@ internal sealed class EditorFieldSpec
 {
     private readonly Func<string> _read;
     private readonly Func<string, string?> _write;
+    private readonly string? _labelKey;
 
     /// <param name="write">Parses the text and sets the field; returns why the text cannot be read, or null.</param>
-    public EditorFieldSpec(string key, string label, EditorFieldType type, Func<string> read, Func<string, string?> write)
+    public EditorFieldSpec(string key, string label, EditorFieldType type, Func<string> read, Func<string, string?> write, string? labelKey = null)
     {
+        _labelKey = labelKey;
         Key = key;
         Label = label;
         Type = type;
@@ -26,8 +28,8 @@ internal sealed class EditorFieldSpec
 
     public bool Optional { get; init; }
 
-    /// <summary>"editor_field_" and the key in snake case: "motion.seconds" is "editor_field_motion_seconds".</summary>
-    public string LabelKey => "editor_field_" + SnakeCase(Key);
+    /// <summary>"editor_field_" and the key in snake case ("motion.seconds" is "editor_field_motion_seconds"), unless a field of another meaning shares the key.</summary>
+    public string LabelKey => _labelKey ?? "editor_field_" + SnakeCase(Key);
 
     public EditorField Describe() => new(Key, LabelKey, Label, Type, _read())
     {

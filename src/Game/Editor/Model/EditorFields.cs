@@ -50,7 +50,7 @@ internal static class EditorFields
                 break;
             case RampData ramp:
                 AddBox(fields, level, item, ramp, yaw => ramp.Yaw = yaw);
-                fields.Add(NumberField("speed", "Turn speed (°/s)", () => ramp.Speed, v => ramp.Speed = v));
+                fields.Add(NumberField("speed", "Turn speed (°/s)", () => ramp.Speed, v => ramp.Speed = v, labelKey: "editor_field_turn_speed"));
                 fields.Add(VectorField("axis", "Turn axis", () => ramp.Axis, v => ramp.Axis = v));
                 break;
             case PropData prop:
@@ -202,7 +202,7 @@ internal static class EditorFields
         }
     }
 
-    private static EditorFieldSpec NumberField(string key, string label, Func<float?> read, Action<float?> write, bool optional = false) =>
+    private static EditorFieldSpec NumberField(string key, string label, Func<float?> read, Action<float?> write, bool optional = false, string? labelKey = null) =>
         new(key, label, EditorFieldType.Number, () => Number(read()), text =>
         {
             if (optional && text.Trim().Length == 0)
@@ -218,7 +218,7 @@ internal static class EditorFields
 
             write(value);
             return null;
-        }) { Optional = optional };
+        }, labelKey) { Optional = optional };
 
     private static EditorFieldSpec VectorField(string key, string label, Func<Vector3?> read, Action<Vector3> write) =>
         new(key, label, EditorFieldType.Vector, () => Vector(read()), text =>
