@@ -29,6 +29,9 @@ public sealed class EditorController(EditorCamera view, LevelPreview preview, Ed
     private bool _shownDirty;
     private string? _shownName;
 
+    /// <summary>Shows where the car starts; optional, so the controller runs without it.</summary>
+    public StartMarker? Start { get; init; }
+
     public EditorCamera View => view;
 
     public LevelPreview Preview => preview;
@@ -286,6 +289,10 @@ public sealed class EditorController(EditorCamera view, LevelPreview preview, Ed
         {
             preview.Show(doc.Level, doc.Version);
             grid.Cover(doc.Level.Floor?.Size ?? Vector2.Zero);
+            if (doc.Level.Start is { Position: { } start })
+            {
+                Start?.Show(new Vector2(start.X, start.Z), doc.Level.Start.Yaw, doc.CheckedCar);
+            }
         }
 
         // A drag is one edit: the panels catch up when it ends rather than being rebuilt every frame of it.

@@ -35,8 +35,9 @@ public static class EditorScene
         var preview = scene.CreateObject("LevelPreview", world).AddComponent<LevelPreview>();
         var grid = scene.CreateObject("Grid", world).AddComponent<EditorGrid>();
         var marker = scene.CreateObject("Selection", world).AddComponent<SelectionMarker>();
+        var start = scene.CreateObject("StartMarker", world).AddComponent<StartMarker>();
 
         var ui = EditorUiBuilder.Build(GameTheme.Builder(scene));
-        scene.CreateObject("EditorController").AddComponent(new EditorController(view, preview, grid, marker, ui));
+        scene.CreateObject("EditorController").AddComponent(new EditorController(view, preview, grid, marker, ui) { Start = start });
     }
 }
