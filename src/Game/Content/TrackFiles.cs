@@ -60,7 +60,8 @@ public static class TrackFiles
             return null;
         }
 
-        log.Range(track.Level, "level", 1, int.MaxValue);
+        // 0 is a level of the player's own, which its file's name names; a shipped level's solution must carry its number.
+        log.Range(track.Level, "level", 0, int.MaxValue);
         log.Range(track.Vehicle, "vehicle", 0, int.MaxValue);
         log.Range(track.StepsPerSecond, "stepsPerSecond", 1, 10000);
         if (!log.Present(track.Segments, "segments"))

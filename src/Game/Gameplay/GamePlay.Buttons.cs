@@ -3,6 +3,7 @@ using Engine.Services;
 using Game.Controls;
 using Game.Localization;
 using Game.Menus;
+using Game.UserLevels.Play;
 
 namespace Game.Gameplay;
 
@@ -42,15 +43,21 @@ public sealed partial class GamePlay
             case "Restart":
                 ClickSound();
                 Runtime.Scenes.Load(SceneObject.Scene.BuildIndex);
-                Analytics?.Send("level_restart", AnalyticsParameter.Integer("level_no", LevelNumber));
+                SendLevelEvent("level_restart", "level_no");
                 break;
             case "Menu":
                 ClickSound();
+                if (_custom is not null)
+                {
+                    LeaveCustomLevel();
+                    break;
+                }
+
                 Runtime.Scenes.Load("Menu");
                 break;
             case "Next":
                 ClickSound();
-                if (!FinishedTheLastLevel())
+                if (_custom is null && !FinishedTheLastLevel())
                 {
                     Prefs.SetInt(PreferenceKeys.Level_No, LevelNumber + 1);
                     Runtime.Scenes.Load("GamePlay");
@@ -179,6 +186,14 @@ public sealed partial class GamePlay
                 LeaveReplay();
             }
 
+            return;
+        }
+
+        // A test drive answers the back key by going back to the editor, whatever stage the run is at.
+        if (_custom?.Origin == CustomLevelOrigin.Editor && Input.BackPressed && !Settingpanel.ActiveSelf)
+        {
+            ClickSound();
+            LeaveCustomLevel();
             return;
         }
 

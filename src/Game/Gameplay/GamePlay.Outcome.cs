@@ -49,9 +49,14 @@ public sealed partial class GamePlay
         isFailed = true;
         reviveOffered = false;
         CountFailedRun();
+        if (_custom is not null)
+        {
+            CustomRunLost();
+        }
+
         CloseMenuPanels();
         musicAudioSource.Volume = 0f;
-        Analytics?.Send("level_fail", AnalyticsParameter.Integer("levelNo", LevelNumber));
+        SendLevelEvent("level_fail", "levelNo");
         StartSequence(FailSequence(delay));
     }
 
@@ -60,7 +65,7 @@ public sealed partial class GamePlay
         coinsTextFail.Content = CoinTotal(Prefs.GetInt(PreferenceKeys.Coins));
         yield return Wait.ForSeconds(delay);
         m_AudioSource?.PlayOneShot(failClip);
-        adsCallerEnd.SetActive(true);
+        ShowEndAdvert();
         HideLevelText("");
         Failedpanel.SetActive(true);
         failWatchHow?.Show(OffersWatchHow());
@@ -89,8 +94,13 @@ public sealed partial class GamePlay
         isWin = true;
         CountWonRun();
         LastRun = RateRun();
+        if (_custom is not null)
+        {
+            CustomRunWon(BuiltVehicle);
+        }
+
         Runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Level {LevelNumber} won in {LastRun.Seconds:0.000} s (par {LastRun.Par?.ToString(CultureInfo.InvariantCulture) ?? "none"}), {LastRun.HeadingError:0.0} degrees off the bay's axis, {LastRun.CentreOffset:0.00} m off its centre line: {LastRun.Stars} stars."));
+            $"{RunName} won in {LastRun.Seconds:0.000} s (par {LastRun.Par?.ToString(CultureInfo.InvariantCulture) ?? "none"}), {LastRun.HeadingError:0.0} degrees off the bay's axis, {LastRun.CentreOffset:0.00} m off its centre line: {LastRun.Stars} stars."));
         GamePlaypanel.SetActive(false);
         CloseMenuPanels();
         musicAudioSource.Volume = 0f;
@@ -99,24 +109,30 @@ public sealed partial class GamePlay
             input.ForwardInput = 0f;
         }
 
-        Analytics?.Send("level_finish", AnalyticsParameter.Integer("level_no", LevelNumber));
+        SendLevelEvent("level_finish", "level_no");
         StartSequence(WinSequence(delay));
     }
 
     private IEnumerator<Wait> WinSequence(float delay)
     {
         // Shown before the unlock, so the interstitial placement sees the progress as it was.
-        adsCallerEnd.SetActive(true);
-        UnlockNextLevel();
-        var reward = levelInfo?.reward ?? 0;
-        var coins = CoinBalance.Add(Prefs.GetInt(PreferenceKeys.Coins), reward);
-        Prefs.SetInt(PreferenceKeys.Coins, coins);
-        coinsTextComplete.Content = CoinTotal(coins);
+        ShowEndAdvert();
+
+        // A level of the player's own pays nothing and opens nothing: its reward is theirs to set.
+        var reward = _custom is null ? levelInfo?.reward ?? 0 : 0;
+        if (_custom is null)
+        {
+            UnlockNextLevel();
+            var coins = CoinBalance.Add(Prefs.GetInt(PreferenceKeys.Coins), reward);
+            Prefs.SetInt(PreferenceKeys.Coins, coins);
+            coinsTextComplete.Content = CoinTotal(coins);
+        }
+
         coinsEarned = reward;
         if (LastRun is { } run)
         {
             // Records only rate the run: the coins and the opened level above stay as the run's rules pay them.
-            var newBest = Runtime.Services.Require<LevelRecords>().Submit(LevelNumber, run);
+            var newBest = SubmitRecord(run);
             runSummary?.Show(run, reward, newBest);
         }
 
@@ -177,6 +193,13 @@ public sealed partial class GamePlay
             return;
         }
 
+        // Nor a custom level's: a paid revive moves the car, so the run's recorded drive would prove nothing.
+        if (_custom is not null)
+        {
+            GameFailed(1.5f);
+            return;
+        }
+
         reviveOffered = true;
         Settingpanel.SetActive(false);
         Pausepanel.SetActive(false);
@@ -219,6 +242,12 @@ public sealed partial class GamePlay
     /// <summary>Records what the video is for, asks for it and reports the request.</summary>
     private void RequestReward(int code, string rewardName)
     {
+        // A custom level offers no video: it has nothing to skip to, no coins to double and no revive.
+        if (_custom is not null)
+        {
+            return;
+        }
+
         currentReward = code;
         var videos = Runtime.Services.Get<IRewardedVideos>();
         videos?.ShowRewardedAd();
@@ -234,6 +263,12 @@ public sealed partial class GamePlay
     /// <summary>Pays the rewarded video last requested in this level run.</summary>
     public void RewardUser()
     {
+        if (_custom is not null)
+        {
+            Runtime.Log.Warning("Gameplay: a rewarded video arrived during a custom level; it pays nothing there");
+            return;
+        }
+
         switch (currentReward)
         {
             case SkipReward:
@@ -251,6 +286,12 @@ public sealed partial class GamePlay
     /// <summary>Moves on to the next level without paying for this one.</summary>
     public void SkipFunction()
     {
+        // A custom level has no next level; moving "Level_No" on from its 0 would send the player to level 1.
+        if (_custom is not null)
+        {
+            return;
+        }
+
         UnlockNextLevel();
         if (!FinishedTheLastLevel())
         {
@@ -291,6 +332,11 @@ public sealed partial class GamePlay
     /// <summary>Winning or skipping the newest open level opens one more.</summary>
     private void UnlockNextLevel()
     {
+        if (_custom is not null)
+        {
+            return;
+        }
+
         var unlocked = Prefs.GetInt(PreferenceKeys.LevelsUnlocked);
         if (LevelNumber >= unlocked)
         {

@@ -36,7 +36,9 @@ public sealed partial class GamePlay
     private void TakeReplayRequest()
     {
         _solution = null;
-        if (Attempts?.TakeReplay(LevelNumber) != true)
+
+        // A custom level has no solution of the shipped levels to show; a request for one stays for its level.
+        if (_custom is not null || Attempts?.TakeReplay(LevelNumber) != true)
         {
             return;
         }
@@ -52,6 +54,12 @@ public sealed partial class GamePlay
     /// <summary>Called once the level and car are built: the run either counts for the hint or is the replay.</summary>
     private void BeginRunOrReplay()
     {
+        if (_custom is not null)
+        {
+            BeginCustomRun();
+            return;
+        }
+
         if (_solution is null)
         {
             Attempts?.RunStarted(LevelNumber);
@@ -132,10 +140,22 @@ public sealed partial class GamePlay
     }
 
     private bool OffersWatchHow() =>
-        !IsReplay && Attempts?.Offers(LevelNumber) == true &&
+        !IsReplay && _custom is null && Attempts?.Offers(LevelNumber) == true &&
         SolutionTrack.Exists(Runtime.Services.Get<GameplayContent>()?.ContentFolder, LevelNumber);
 
-    private void CountFailedRun() => Attempts?.Failed(LevelNumber);
+    private void CountFailedRun()
+    {
+        if (_custom is null)
+        {
+            Attempts?.Failed(LevelNumber);
+        }
+    }
 
-    private void CountWonRun() => Attempts?.Won(LevelNumber);
+    private void CountWonRun()
+    {
+        if (_custom is null)
+        {
+            Attempts?.Won(LevelNumber);
+        }
+    }
 }

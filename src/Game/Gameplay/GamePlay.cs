@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Services;
 using Engine.Storage;
 using Engine.UI;
+using Game.UserLevels.Play;
 
 namespace Game.Gameplay;
 
@@ -112,7 +113,8 @@ public sealed partial class GamePlay : Component
 
     private PreferenceStore Prefs => Runtime.Prefs;
 
-    private int LevelNumber => Prefs.GetInt(PreferenceKeys.Level_No);
+    // A custom level has no number: whatever is keyed by one (records, ghosts, hints, reports) sees 0, no shipped level.
+    private int LevelNumber => _custom is null ? Prefs.GetInt(PreferenceKeys.Level_No) : 0;
 
     protected override void OnCreate()
     {
@@ -142,6 +144,7 @@ public sealed partial class GamePlay : Component
         ApplyStoredMusic();
         ApplyStoredSound();
         ApplyStoredGraphics();
+        TakeCustomLevel();
         TakeReplayRequest();
         if (!InstantiateObjects())
         {
@@ -169,6 +172,12 @@ public sealed partial class GamePlay : Component
     {
         StopAllSequences();
         StopReplayTrack();
+
+        // A run left undecided proves nothing, and the next scene may be a shipped level's.
+        if (_custom is not null)
+        {
+            CustomRunLost();
+        }
     }
 
     private void ChooseFloor()
@@ -193,7 +202,10 @@ public sealed partial class GamePlay : Component
     private bool InstantiateObjects()
     {
         var level = LevelNumber;
-        Localization.LevelNumberText.Show(Level_No, level);
+        if (_custom is null)
+        {
+            Localization.LevelNumberText.Show(Level_No, level);
+        }
 
         var vehicle = VehicleToBuild(Prefs.GetInt(PreferenceKeys.CurrentVehicle));
 
@@ -204,7 +216,7 @@ public sealed partial class GamePlay : Component
             return false;
         }
 
-        if (level < 1 || level > levelTemplates.Count)
+        if (_custom is null && (level < 1 || level > levelTemplates.Count))
         {
             ReturnToMenu($"Level {level} is not available", $"there is no level {level} ({levelTemplates.Count} levels)");
             return false;
@@ -216,20 +228,37 @@ public sealed partial class GamePlay : Component
             return false;
         }
 
-        var template = levelTemplates[level - 1];
+        var template = _custom is null ? levelTemplates[level - 1] : CustomLevelTemplate();
+        if (template is null)
+        {
+            ReturnToMenu(Localized(CustomLevelTexts.CannotPlayKey, CustomLevelTexts.CannotPlay), "the custom level cannot be built with this content");
+            return false;
+        }
+
         var levelRoot = Runtime.Instantiate(template);
         levelRoot.SetActive(true);
         levelInfo = levelRoot.GetComponent<LevelInfo>();
         if (levelInfo?.startPos is not { } start)
         {
-            ReturnToMenu($"Level {level} is not available", $"level {level}'s template has no LevelInfo with a start point");
+            ReturnToMenu(_custom is null ? $"Level {level} is not available" : Localized(CustomLevelTexts.CannotPlayKey, CustomLevelTexts.CannotPlay), $"level {level}'s template has no LevelInfo with a start point");
             return false;
+        }
+
+        if (_custom is not null)
+        {
+            levelInfo.levelName = CustomLevelName;
         }
 
         playerObj = Runtime.Instantiate(vehicleTemplates[vehicle], start.Position, start.Rotation);
         playerObj.Transform.SetPositionAndRotation(start.Position, start.Rotation);
         playerObj.SetActive(true);
-        Ghosts.GhostSetup.Begin(this, playerObj, level, vehicle, startStep);
+
+        // A custom level has no ghost: its best run would be filed under no level, or a shipped one's.
+        if (_custom is null)
+        {
+            Ghosts.GhostSetup.Begin(this, playerObj, level, vehicle, startStep);
+        }
+
         return true;
     }
 
@@ -238,9 +267,16 @@ public sealed partial class GamePlay : Component
 
     private void ReturnToMenu(string toast, string why)
     {
-        Runtime.Log.Warning($"Gameplay cannot start: {why}; back to the menu.");
+        Runtime.Log.Warning($"Gameplay cannot start: {why}; back to {(_custom is null ? "the menu" : "where the level came from")}.");
         Runtime.Toasts.Show(toast);
-        Runtime.Scenes.Load("Menu");
+        if (_custom is null)
+        {
+            Runtime.Scenes.Load("Menu");
+        }
+        else
+        {
+            LeaveCustomLevel();
+        }
     }
 
     /// <summary>Hides the message text and sets it to <paramref name="str"/>.</summary>

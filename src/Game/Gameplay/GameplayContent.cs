@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Game.Content;
 
 namespace Game.Gameplay;
 
@@ -30,6 +31,12 @@ public sealed class GameplayContent
     /// An object named "Reverse_Cam" made here becomes the rear view the gear and the look-back control show.
     /// </summary>
     public Action<Scene>? BuildWorld { get; init; }
+
+    /// <summary>
+    /// Makes the template of a level that is not among <see cref="LevelTemplates"/> (one of the player's own),
+    /// built as the shipped ones are; null when this content cannot build levels from files.
+    /// </summary>
+    public Func<LevelData, Template>? BuildLevel { get; init; }
 
     /// <summary>The content folder the levels came from, where their solution tracks are; null when they were made in code.</summary>
     public string? ContentFolder { get; init; }

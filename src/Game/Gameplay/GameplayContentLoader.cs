@@ -35,6 +35,7 @@ public static class GameplayContentLoader
             return new GameplayContent
             {
                 LevelTemplates = vehicles.Vehicles!.Length == 0 ? [] : LevelTemplates.FromCatalogue(levels, vehicles, floor.Material),
+                BuildLevel = vehicles.Vehicles!.Length == 0 ? null : level => LevelTemplates.For(level, 0, vehicles, floor.Material),
                 VehicleTemplates = VehicleTemplates.FromCatalogue(vehicles),
                 VehicleLooks = VehicleTemplates.LooksFromCatalogue(vehicles),
                 FloorTextures = floor.Textures,

@@ -43,8 +43,9 @@ public sealed class BayEdgeArrow : Component
         }
     }
 
+    // A level of the player's own is none of the first levels: there the arrow shows only when switched on.
     protected override void OnStart() =>
-        _wanted = BayArrowSetting.ShowsIn(Runtime.Prefs, Runtime.Prefs.GetInt(PreferenceKeys.Level_No));
+        _wanted = BayArrowSetting.ShowsIn(Runtime.Prefs, GamePlay.Instance.Alive()?.Custom is null ? Runtime.Prefs.GetInt(PreferenceKeys.Level_No) : 0);
 
     protected override void OnAfterFrame()
     {

@@ -88,14 +88,22 @@ public sealed partial class MainMenu
         Runtime.Services.Get<IMenuBanner>()?.HideBanner();
     }
 
-    /// <summary>A visit asked to open on the level grid (after the last level) shows it in place of the main menu.</summary>
+    /// <summary>
+    /// A visit asked to open on the level grid (after the last level) shows it in place of the main menu; one
+    /// back from a level of "My levels" shows that list.
+    /// </summary>
     protected override void OnStart()
     {
-        if (Runtime.Services.Require<MenuEntry>().TakeLevelSelection() && Level_Selection.Alive() is { } levels)
+        var backFromMyLevels = EndCustomLevel();
+        if ((Runtime.Services.Require<MenuEntry>().TakeLevelSelection() | backFromMyLevels) && Level_Selection.Alive() is { } levels)
         {
             Main_Menu.Alive()?.SetActive(false);
             lensFlareHider.Alive()?.SetActive(true);
             levels.SetActive(true);
+            if (backFromMyLevels)
+            {
+                ShowMyLevels();
+            }
         }
     }
 

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Gameplay;
+using Game.UserLevels.Play;
 
 namespace Game.Menus;
 
@@ -108,6 +109,7 @@ public sealed partial class MainMenu : Component, Game.Ads.IColorRewardTarget
         }
 
         lensFlareHider.SetActive(true);
+        Runtime.Services.Get<CustomLevelPlay>()?.End();
         Prefs.SetInt(PreferenceKeys.Level_No, n);
         Loading.SetActive(true);
         PlayClip(Level_Selection_Sound);

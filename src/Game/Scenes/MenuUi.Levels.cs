@@ -19,14 +19,15 @@ internal sealed partial class MenuUi
         var count = LevelCount;
         var rows = (count + ContentPanel.Columns - 1) / ContentPanel.Columns;
         var viewHeight = MathF.Min(3.4f * ContentPanel.RowHeight + 24f, rows * ContentPanel.RowHeight + 48f);
-        var panel = Dialog("Level_Selection", new Vector2(1240f, viewHeight + 250f), "select_level", "SELECT LEVEL", new Vector2(0f, -40f));
+        var panel = Dialog("Level_Selection", new Vector2(1240f, viewHeight + 250f + LevelTabsHeight), "select_level", "SELECT LEVEL", new Vector2(0f, -40f));
+        var page = LevelSelectionPage("LevelsPage", panel);
         var cell = new Vector2(180f, 180f);
         var spacing = new Vector2(24f, ContentPanel.RowHeight - cell.Y);
-        var (view, content) = _b.ScrollGrid("Scroll", "ContentPanel", panel, new Vector2(1100f, viewHeight), ContentPanel.Columns, cell, spacing);
+        var (view, content) = _b.ScrollGrid("Scroll", "ContentPanel", page, new Vector2(1100f, viewHeight), ContentPanel.Columns, cell, spacing);
         UiBuilder.Place(view.SceneObject, new Vector2(0.5f, 0f), new Vector2(1100f, viewHeight), new Vector2(0f, 60f));
         content.GetComponent<GridLayout>()!.PaddingTop = 24f;
-        Label("Progress", panel, "levels_hint", "Finish a level to open the next one.", GameTheme.SmallSize, GamePalette.TextMuted,
-            new Vector2(0.5f, 1f), new Vector2(1000f, 50f), new Vector2(0f, -92f), bold: false);
+        Label("Progress", page, "levels_hint", "Finish a level to open the next one.", GameTheme.SmallSize, GamePalette.TextMuted,
+            new Vector2(0.5f, 1f), new Vector2(1000f, 50f), new Vector2(0f, -92f - LevelTabsHeight), bold: false);
         for (var level = 1; level <= count; level++)
         {
             var number = level.ToString(CultureInfo.InvariantCulture);
@@ -50,6 +51,7 @@ internal sealed partial class MenuUi
         }
 
         content.AddComponent(new ContentPanel { currentLevelAnimator = CurrentLevelPulse });
+        BuildLevelTabs(panel, page, BuildMyLevelsPage(panel, viewHeight));
         var back = Dispatch(_b.IconButton("Back", panel, UiIcon.Back, ButtonStyle.Neutral, 100f));
         UiBuilder.Place(back.SceneObject, new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(-30f, 30f));
         return panel;

@@ -18,15 +18,19 @@ namespace Game.Tracks;
 public sealed class DrivingTrack : ITrackPlayer
 {
     private readonly Log _log;
-    private readonly TrackRecorder _recorder = new();
     private TrackPlayer? _player;
+
+    // The F9 key's recording, and the gameplay's own recording of a run (what proves a custom level); both may be on at once.
+    private readonly StepRecording _keyed = new();
+    private readonly StepRecording _run = new(RunCapacity);
 
     // The car the replay drives: the first to step after it started. A replay outlives a won level (the drive
     // is done once the run is decided), and the car of the level started next is the player's.
     private ITrackedCar? _driven;
     private int _firstStep;
-    private bool _recording;
-    private int _recordedUpTo;
+
+    // Segments a run's recording holds before it grows: a few minutes of keyboard steering.
+    private const int RunCapacity = 8192;
 
     public DrivingTrack(Log log) => _log = log;
 
@@ -38,10 +42,13 @@ public sealed class DrivingTrack : ITrackPlayer
 
     public string? Interruption => IsPlaying && GamePlay.isFailed ? "the level was lost" : null;
 
-    public bool IsRecording => _recording;
+    public bool IsRecording => _keyed.IsOn;
 
     /// <summary>Physics steps recorded so far.</summary>
-    public int RecordedSteps => _recorder.StepCount;
+    public int RecordedSteps => _keyed.StepCount;
+
+    /// <summary>The gameplay is recording the run from the level's start (see <see cref="StartRunRecording"/>).</summary>
+    public bool IsRecordingRun => _run.IsOn;
 
     public bool Start(string path, out string? error)
     {
@@ -78,23 +85,24 @@ public sealed class DrivingTrack : ITrackPlayer
     /// <summary>Starts recording; the steps the car has already driven count as hands off.</summary>
     public void StartRecording()
     {
-        _recorder.Clear();
-        _recording = true;
-        _recordedUpTo = -1;
+        _keyed.Start();
         _log.Info("Track: recording");
     }
 
     /// <summary>Stops recording and returns the track, or null when nothing was recorded.</summary>
-    public TrackData? StopRecording(int level, int vehicle, int stepsPerSecond)
-    {
-        if (!_recording)
-        {
-            return null;
-        }
+    public TrackData? StopRecording(int level, int vehicle, int stepsPerSecond) => _keyed.Stop(level, vehicle, stepsPerSecond);
 
-        _recording = false;
-        return _recorder.StepCount == 0 ? null : _recorder.ToTrack(level, vehicle, stepsPerSecond);
-    }
+    /// <summary>
+    /// Starts the gameplay's recording of a run, apart from the F9 key's: started before the level's car
+    /// takes its first step, it holds the whole drive from the start, whatever drives the car.
+    /// </summary>
+    public void StartRunRecording() => _run.Start();
+
+    /// <summary>Stops the run's recording and returns it, or null when none was on.</summary>
+    public TrackData? StopRunRecording(int level, int vehicle, int stepsPerSecond) => _run.Stop(level, vehicle, stepsPerSecond);
+
+    /// <summary>Stops the run's recording and forgets it (the run was left undecided).</summary>
+    public void CancelRunRecording() => _run.Cancel();
 
     /// <summary>Called by the car at the start of its physics step <paramref name="step"/> (0 is its first).</summary>
     internal void OnCarStep(ITrackedCar car, int step)
@@ -125,16 +133,11 @@ public sealed class DrivingTrack : ITrackPlayer
             }
         }
 
-        if (_recording)
+        if (_keyed.IsOn || _run.IsOn)
         {
             var held = Read(car);
-            for (var s = _recordedUpTo + 1; s < step; s++)
-            {
-                _recorder.Record(DriverInput.Neutral);
-            }
-
-            _recorder.Record(held);
-            _recordedUpTo = step;
+            _keyed.Record(held, step);
+            _run.Record(held, step);
         }
     }
 

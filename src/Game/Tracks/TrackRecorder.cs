@@ -5,8 +5,15 @@ namespace Game.Tracks;
 /// <summary>Collects the driver's input step by step, merging equal neighbours into one segment as it goes.</summary>
 public sealed class TrackRecorder
 {
-    private readonly List<DriverInput> _inputs = [];
-    private readonly List<int> _counts = [];
+    private readonly List<DriverInput> _inputs;
+    private readonly List<int> _counts;
+
+    /// <param name="capacity">Segments held before the lists grow: a recording made while the game runs sizes it so a drive allocates nothing.</param>
+    public TrackRecorder(int capacity = 0)
+    {
+        _inputs = new List<DriverInput>(capacity);
+        _counts = new List<int>(capacity);
+    }
 
     public int StepCount { get; private set; }
 

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Storage;
 using Game.Content;
+using Game.Gameplay;
 
 namespace Game.Tracks;
 
@@ -30,7 +31,8 @@ public sealed class TrackRecordingKey : Component
 
     protected override void OnFrame()
     {
-        if (!Input.GetKeyDown(RecordKey))
+        // A custom level records the drive that wins it by itself; saved here, a drive would pass for a shipped level's.
+        if (!Input.GetKeyDown(RecordKey) || GamePlay.Instance.Alive()?.Custom is not null)
         {
             return;
         }

@@ -56,7 +56,8 @@ public sealed class M_CarController : Component, IReviveHandler, IOffCourseHandl
             return;
         }
 
-        if (Input.GetKeyDown(Key.N))
+        // A level of the player's own has no next level to jump to.
+        if (Input.GetKeyDown(Key.N) && GamePlay.Instance.Alive()?.Custom is null)
         {
             Runtime.Prefs.SetInt("Level_No", Runtime.Prefs.GetInt("Level_No") + 1);
             Runtime.Scenes.Load(2);

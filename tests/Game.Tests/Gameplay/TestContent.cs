@@ -20,6 +20,9 @@ internal static class TestContent
     public static GameplayContent Create(int levels = 5, int reward = 50) => new()
     {
         LevelTemplates = [.. Enumerable.Range(1, levels).Select(n => Level(n, reward))],
+
+        // A level of the player's own is the same stand-in, paying what its data says.
+        BuildLevel = data => Level(0, data.Reward ?? 0),
         VehicleTemplates = [PackageVehicle(), PlainVehicle()],
         FloorTextures = [.. Enumerable.Range(0, 5).Select(i => new Texture(2, 2) { Name = $"Floor {i}" })],
         FloorMaterial = new Material("Floor"),

@@ -38,11 +38,13 @@ public sealed class CustomLevelPlay
     /// <summary>A run of the current custom level starts (the first, or a retry).</summary>
     internal void RunStarted() => LastRunWon = false;
 
-    /// <summary>The run of the current custom level was won by <paramref name="drive"/>.</summary>
-    internal void RunWon(TrackData drive)
+    /// <summary>The run of the current custom level was won by <paramref name="drive"/>; null when the car kept no recording.</summary>
+    internal void RunWon(TrackData? drive)
     {
-        ArgumentNullException.ThrowIfNull(drive);
-        WinningTrack = drive;
         LastRunWon = true;
+        if (drive is not null)
+        {
+            WinningTrack = drive;
+        }
     }
 }
