@@ -69,7 +69,7 @@ public sealed class EditorScriptTests : IDisposable
             .Raw($$$$"""{"expect": {"text": {"EditorMessage": "Saved as \"{{{{LevelName}}}}\"", "LevelTitle": "{{{{LevelName}}}}"}}}""")
             .Raw("""{"press": "MenuButton"}""").Raw("""{"until": {"scene": "Menu"}, "timeout": 5}""")
             .Raw("""{"until": {"active": ["CreateButton"]}, "timeout": 10}""")
-            .Raw("""{"press": "CreateButton"}""").Raw("""{"until": {"scene": "Editor"}, "timeout": 5}""")
+            .Raw("""{"press": "CreateButton"}""").Raw("""{"until": {"scene": "Editor"}, "timeout": 5}""").Raw("""{"frames": 2}""")
             .Raw("""{"expect": {"text": {"LevelTitle": "Untitled level"}}}""")
             .Raw("""{"press": "LoadButton"}""").Raw($$"""{"press": "LoadLevel_{{LevelName}}"}""")
             .Raw($$$$"""{"expect": {"text": {"LevelTitle": "{{{{LevelName}}}}", "Field_floor.size": "30, 60", "ProblemsTitle": "Problems: 1", "ProvenMark": "not proven: win a test drive"}}}""")
@@ -83,7 +83,7 @@ public sealed class EditorScriptTests : IDisposable
             .Raw("""{"key": "F5"}""").Raw("""{"until": {"scene": "GamePlay"}, "timeout": 5}""")
             .Raw($$"""{"drive": "{{track.Replace("\\", "/", StringComparison.Ordinal)}}"}""")
             .Raw("""{"until": {"active": ["Winpanel"]}, "timeout": 10}""")
-            .Raw("""{"press": "Menu"}""").Raw("""{"until": {"scene": "Editor"}, "timeout": 5}""")
+            .Raw("""{"press": "Menu"}""").Raw("""{"until": {"scene": "Editor"}, "timeout": 5}""").Raw("""{"frames": 2}""")
             .Raw($$$$"""{"expect": {"text": {"ProvenMark": "proven", "LevelTitle": "{{{{LevelName}}}}", "ProblemsTitle": "No problems: ready to drive"}}}""")
             // "My levels" lists it with its proven mark.
             .Raw("""{"press": "MenuButton"}""").Raw("""{"until": {"scene": "Menu"}, "timeout": 5}""")
