@@ -38,8 +38,6 @@ public sealed class LevelPreview : Component
 
         _built = level;
         _version = version;
-        var art = Runtime.Services.GetOrAdd<EditorPreviewArt>();
-        art.Load(Runtime);
         var watch = Stopwatch.StartNew();
         // Built under a holder that is not yet active, so the level's behaviours are switched off
         // before any of them wakes up.
@@ -47,7 +45,7 @@ public sealed class LevelPreview : Component
         root.SetActive(false);
         try
         {
-            var template = LevelTemplates.For(level, 0, art.Vehicles, art.FloorMaterial);
+            var template = Template(level);
             Quieten(Runtime.Instantiate(template, Vector3.Zero, Quaternion.Identity, root));
             root.SetActive(true);
         }
@@ -68,6 +66,19 @@ public sealed class LevelPreview : Component
     }
 
     private int _version = -1;
+
+    /// <summary>The level built as gameplay builds the player's own levels; from the editor's own art when the content cannot.</summary>
+    private Template Template(LevelData level)
+    {
+        if (Runtime.Services.Get<GameplayContent>()?.BuildLevel is { } build)
+        {
+            return build(level);
+        }
+
+        var art = Runtime.Services.GetOrAdd<EditorPreviewArt>();
+        art.Load(Runtime);
+        return LevelTemplates.For(level, 0, art.Vehicles, art.FloorMaterial);
+    }
 
     /// <summary>
     /// The preview is for looking at: the level's own behaviours (moving props, obstacle cars, the
