@@ -47,6 +47,8 @@ public sealed class EditorController(EditorCamera view, LevelPreview preview, Ed
 
     protected override void OnStart()
     {
+        // An advert's banner left up by a level would sit over the editor's status bar.
+        Runtime.Services.Get<Game.Menus.IMenuBanner>()?.HideBanner();
         _actions = new EditorActions(Runtime, ui, this);
         _actions.Open();
         BuildPalette();

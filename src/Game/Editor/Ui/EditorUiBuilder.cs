@@ -16,6 +16,7 @@ public static class EditorUiBuilder
     public const float BarHeight = 92f;
     public const float PaletteWidth = 300f;
     public const float SideWidth = 460f;
+    public const float StatusHeight = 110f;
 
     private static readonly Vector2 ToolButton = new(172f, 70f);
 
@@ -52,17 +53,21 @@ public static class EditorUiBuilder
         var vehicle = Tool("VehicleButton", EditorTexts.Car, ButtonStyle.Neutral, 250f, localized: false);
         var drive = Tool("TestDriveButton", EditorTexts.TestDrive, ButtonStyle.Primary, 230f);
 
-        var title = b.Label("LevelTitle", canvas, EditorTexts.Untitled.English, GameTheme.BodySize, GamePalette.TextAccent, bold: true);
-        title.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(900f, 56f), new Vector2(-80f, -BarHeight - 10f));
-        title.ShadowColor = GamePalette.TextShadow;
-        var proven = b.Label("ProvenMark", canvas, "", GameTheme.SmallSize, GamePalette.TextLight, bold: false);
-        proven.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(900f, 40f), new Vector2(-80f, -BarHeight - 58f));
-        proven.ShadowColor = GamePalette.TextShadow;
-
-        var message = b.Label("EditorMessage", canvas, "", GameTheme.SmallSize, GamePalette.TextLight, bold: true);
-        message.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(1100f, 90f), new Vector2(-80f, 16f));
+        // The status bar along the bottom, between the side panels: the level's name and proof on the
+        // left, the editor's last message on the right.
+        var statusWidth = 1920f - PaletteWidth - SideWidth - 40f;
+        var status = b.Panel("StatusBar", canvas, new Vector2(statusWidth, StatusHeight));
+        UiBuilder.Place(status, new Vector2(0.5f, 0f), new Vector2(statusWidth, StatusHeight), new Vector2((PaletteWidth - SideWidth) / 2f, 10f));
+        var title = b.Label("LevelTitle", status, EditorTexts.Untitled.English, GameTheme.BodySize, GamePalette.TextAccent, bold: true, TextAlignment.Left);
+        title.RectTransform!.Place(new Vector2(0f, 1f), new Vector2(statusWidth * 0.4f, 52f), new Vector2(24f, -8f));
+        title.ShrinkToFit = true;
+        var proven = b.Label("ProvenMark", status, "", GameTheme.SmallSize, GamePalette.TextLight, bold: true, TextAlignment.Left);
+        proven.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(statusWidth * 0.4f, 44f), new Vector2(24f, 8f));
+        proven.ShrinkToFit = true;
+        var message = b.Label("EditorMessage", status, "", 26f, GamePalette.TextLight, bold: false, TextAlignment.Left);
+        message.RectTransform!.Place(new Vector2(1f, 0.5f), new Vector2(statusWidth * 0.58f - 24f, StatusHeight - 16f), new Vector2(-16f, 0f));
         message.Wrap = true;
-        message.ShadowColor = GamePalette.TextShadow;
+        message.ShrinkToFit = true;
 
         var palette = b.Panel("Palette", canvas, new Vector2(PaletteWidth, 1080f - BarHeight - 20f));
         UiBuilder.Place(palette, new Vector2(0f, 1f), new Vector2(PaletteWidth, 1080f - BarHeight - 20f), new Vector2(10f, -BarHeight - 10f));
