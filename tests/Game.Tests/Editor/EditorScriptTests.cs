@@ -64,7 +64,9 @@ public sealed class EditorScriptTests : IDisposable
             .Raw("""{"press": "RedoButton"}""").Raw("""{"expect": {"text": {"SelectedTitle": "Level"}}}""")
             .Raw("""{"press": "UndoButton"}""").Raw("""{"expect": {"text": {"SelectedTitle": "Barrier 6", "Field_position": "-5, 0, 4"}}}""")
             // Save under a name, leave, come back through the menu and open it again.
-            .Raw("""{"press": "SaveButton"}""").Raw("""{"press": "SaveNameField"}""")
+            // The name offered is the level's own ("New level"): cleared, and the name typed.
+            .Raw("""{"press": "SaveButton"}""").Raw("""{"expect": {"text": {"SaveNameField": "New level"}}}""").Raw("""{"press": "SaveNameField"}""")
+            .Raw("""{"keyDown": "Backspace"}""").Raw("""{"wait": 1.2}""").Raw("""{"keyUp": "Backspace"}""")
             .Raw($$"""{"type": "{{LevelName}}"}""").Raw("""{"key": "Enter"}""")
             .Raw($$$$"""{"expect": {"text": {"EditorMessage": "Saved as \"{{{{LevelName}}}}\"", "LevelTitle": "{{{{LevelName}}}}"}}}""")
             .Raw("""{"press": "MenuButton"}""").Raw("""{"until": {"scene": "Menu"}, "timeout": 5}""")

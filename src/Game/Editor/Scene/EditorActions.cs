@@ -126,7 +126,8 @@ public sealed class EditorActions
     /// <summary>Asks a name (the level's own, filled in), cleans it to a safe file name and writes the level, asking before replacing another.</summary>
     public void Save()
     {
-        var offered = Document.Name.Length > 0 ? Document.Name : _suggestedName;
+        // The level's own name is the likeliest file name for a level never saved.
+        var offered = Document.Name.Length > 0 ? Document.Name : _suggestedName.Length > 0 ? _suggestedName : UserLevelNames.Clean(Document.Level.Name ?? "");
         _ui.Dialogs.AskName(offered, typed =>
         {
             var name = UserLevelNames.Clean(typed);

@@ -93,7 +93,7 @@ public sealed class FieldsPanel : Component
         var key = field.Key;
         if (field.Type == EditorFieldType.Choice && field.Choices.Count > 0)
         {
-            var choice = b.Button("Field_" + key, row, field.Text, ButtonStyle.Secondary, valueSize);
+            var choice = b.Button("Field_" + key, row, ChoiceLabel(field, field.Text), ButtonStyle.Secondary, valueSize);
             UiBuilder.Place(choice.SceneObject, new Vector2(1f, 0.5f), valueSize, Vector2.Zero);
             var choices = field.Choices;
             var current = field.Text;
@@ -119,6 +119,20 @@ public sealed class FieldsPanel : Component
         }
 
         return row;
+    }
+
+    /// <summary>A choice as the player reads it: its translation, else the word the level file uses.</summary>
+    private static string ChoiceLabel(EditorField field, string choice)
+    {
+        for (var i = 0; i < field.Choices.Count && i < field.ChoiceLabelKeys.Count; i++)
+        {
+            if (string.Equals(field.Choices[i], choice, StringComparison.Ordinal))
+            {
+                return EditorTexts.Get((field.ChoiceLabelKeys[i], choice));
+            }
+        }
+
+        return choice;
     }
 
     private void Apply(string key, string text)

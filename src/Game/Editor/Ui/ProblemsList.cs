@@ -89,7 +89,7 @@ public sealed class ProblemsList : Component
         var face = row.GetComponent<Image>()!;
         face.Color = problem.IsWarning ? new Vector4(0.42f, 0.34f, 0.12f, 1f) : new Vector4(0.5f, 0.16f, 0.16f, 1f);
         var label = row.SceneObject.Find("Label")!.GetComponent<Text>()!;
-        label.Content = problem.Message;
+        label.Content = problem.MessageKey is { } key ? EditorTexts.Get((key, problem.Message)) : problem.Message;
         label.FontSize = 22f;
         label.Bold = false;
         label.Wrap = true;
