@@ -13,12 +13,16 @@ public sealed class PlayedInput : IInputSource
 {
     private readonly List<(Key Key, int From, int To)> _keys = [];
     private readonly List<(Vector2 At, int Frame)> _clicks = [];
+    private readonly List<(Key Key, int Frame)> _taps = [];
     private readonly List<(string Text, int Frame)> _typed = [];
     private readonly List<(string Path, int Frame)> _drops = [];
     private readonly Dictionary<int, Action<DeviceReadings>> _frames = [];
     private int _frame;
 
     public void HoldKey(Key key, int fromFrame, int toFrame) => _keys.Add((key, fromFrame, toFrame));
+
+    /// <summary>A key pressed and let go again between two readings: pressed on <paramref name="frame"/>, never held.</summary>
+    public void TapKey(Key key, int frame) => _taps.Add((key, frame));
 
     /// <summary>The left button is down on <paramref name="frame"/> and up on the next.</summary>
     public void Click(Vector2 windowPosition, int frame) => _clicks.Add((windowPosition, frame));
@@ -45,6 +49,14 @@ public sealed class PlayedInput : IInputSource
             if (_frame >= from && _frame <= to)
             {
                 readings.SetKey(key, held: true, pressed: _frame == from);
+            }
+        }
+
+        foreach (var (key, frame) in _taps)
+        {
+            if (_frame == frame)
+            {
+                readings.SetKey(key, held: false, pressed: true);
             }
         }
 

@@ -19,6 +19,7 @@ internal sealed class RaylibInput : IInputSource
     private const int Gamepad = 0;
 
     private static readonly KeyboardKey[] Keys = BuildKeyMap();
+    private static readonly Key[] EngineKeys = BuildEngineKeyMap();
 
     private static readonly (GamepadButton Engine, RlButton Device)[] Buttons =
     [
@@ -42,6 +43,8 @@ internal sealed class RaylibInput : IInputSource
         {
             readings.SetKey((Key)k, IsKeyDown(Keys[k]), IsKeyPressed(Keys[k]));
         }
+
+        ReadQueuedPresses(readings);
 
         readings.SetMouse(
             GetMousePosition(),
@@ -93,6 +96,25 @@ internal sealed class RaylibInput : IInputSource
     /// <summary>The raylib key behind an engine key (Null for <see cref="Key.None"/>).</summary>
     public static KeyboardKey KeyFor(Key key) => Keys[(int)key];
 
+    // A key pressed and let go between two frames is neither down nor pressed by raylib's key states; only
+    // its queue of presses remembers it.
+    private static void ReadQueuedPresses(DeviceReadings readings)
+    {
+        for (var i = 0; i < 64; i++)
+        {
+            var code = GetKeyPressed();
+            if (code <= 0)
+            {
+                return;
+            }
+
+            if (KeyOf(code) is var key and not Key.None && !readings.WasPressed(key))
+            {
+                readings.SetKey(key, readings.IsHeld(key), pressed: true);
+            }
+        }
+    }
+
     // raylib queues the characters typed since the last frame; its queue is short, the bound is only a guard.
     private static void ReadTypedText(DeviceReadings readings)
     {
@@ -128,6 +150,20 @@ internal sealed class RaylibInput : IInputSource
     }
 
     private static Vector2 DeadZone(Vector2 stick) => stick.LengthSquared() < 0.01f ? Vector2.Zero : stick;
+
+    /// <summary>The engine key behind a raylib key code (None for keys the engine does not name).</summary>
+    public static Key KeyOf(int keyCode) => keyCode > 0 && keyCode < EngineKeys.Length ? EngineKeys[keyCode] : Key.None;
+
+    private static Key[] BuildEngineKeyMap()
+    {
+        var map = new Key[512];
+        for (var k = 1; k < Keys.Length; k++)
+        {
+            map[(int)Keys[k]] = (Key)k;
+        }
+
+        return map;
+    }
 
     private static KeyboardKey[] BuildKeyMap()
     {

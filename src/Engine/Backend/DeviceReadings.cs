@@ -49,7 +49,8 @@ public sealed class DeviceReadings
 
     /// <summary>
     /// A key's state: <paramref name="held"/> now, and <paramref name="pressed"/> when it went down since the
-    /// last reading (a tap shorter than a frame is pressed without being held). The host's own keys read presses.
+    /// last reading (a tap shorter than a frame is pressed without being held; the game sees it held for one
+    /// frame). The host's own keys read presses.
     /// </summary>
     public void SetKey(Key key, bool held, bool pressed = false)
     {
@@ -118,9 +119,10 @@ public sealed class DeviceReadings
     /// <summary>Writes the readings into this frame's snapshot, between its BeginFrame and the frame driver's input.</summary>
     internal void CopyTo(InputState input, int screenHeight)
     {
+        // A tap shorter than a frame is down for this frame and up in the next, so a quick Backspace still counts.
         for (var k = 1; k < KeyCount; k++)
         {
-            input.SetKey((Key)k, _held[k]);
+            input.SetKey((Key)k, _held[k] || _pressed[k]);
         }
 
         if (_hasMouse)

@@ -39,6 +39,7 @@ public sealed class InputState
     private Vector2 _previousMousePosition;
     private bool _hasMousePosition;
     private bool _backUsed;
+    private bool _backCaptured;
 
     public Vector2 MousePosition { get; private set; }
 
@@ -135,9 +136,17 @@ public sealed class InputState
 
     /// <summary>
     /// Set while something drawn above the game (a full-screen ad) owns the back key, so the screens under it
-    /// do not react to it.
+    /// do not react to it. It also reads true while a text field edits (Escape is the field's then), whatever
+    /// was set.
     /// </summary>
-    public bool BackKeyCaptured { get; set; }
+    public bool BackKeyCaptured
+    {
+        get => _backCaptured || BackHeldByTextField;
+        set => _backCaptured = value;
+    }
+
+    /// <summary>A text field is editing: the UI sets it when editing starts and clears it when editing ends.</summary>
+    internal bool BackHeldByTextField { get; set; }
 
     /// <summary>The back key's press of this frame has been acted on; the rest of the frame does not see it.</summary>
     public void UseBackPress() => _backUsed = true;

@@ -114,7 +114,13 @@ public sealed class UiSystem
             _pointers.Dispatch(input);
         }
 
-        EditingField?.ReadEditingInput(input, _runtime.Clock.UnscaledDeltaTime);
+        if (_editingField is { IsAlive: false } gone)
+        {
+            // Destroyed without being switched off first: it edits no more.
+            EndTextEditing(gone);
+        }
+
+        _editingField?.ReadEditingInput(input, _runtime.Clock.UnscaledDeltaTime);
         Focus.Update(input, _runtime.Clock.UnscaledDeltaTime, input.MouseDelta != Vector2.Zero ? Hovered : null);
     }
 
@@ -193,6 +199,7 @@ public sealed class UiSystem
         }
 
         _editingField = field;
+        _runtime.Input.BackHeldByTextField = true;
     }
 
     internal void EndTextEditing(TextField field)
@@ -201,6 +208,7 @@ public sealed class UiSystem
         {
             _editingField = null;
             _editingEndedFrame = _runtime.Clock.FrameCount;
+            _runtime.Input.BackHeldByTextField = false;
         }
     }
 

@@ -149,7 +149,7 @@ public class NullBackendTests
     }
 
     [Fact]
-    public void Typed_characters_dropped_files_the_right_button_and_the_wheel_reach_the_snapshot_for_their_frame_only()
+    public void Typed_characters_dropped_files_a_quick_tap_the_right_button_and_the_wheel_reach_the_snapshot_for_their_frame_only()
     {
         var backend = new NullBackendParts(width: 640, height: 360);
         var (runtime, _) = StartProbeScene(backend);
@@ -166,17 +166,19 @@ public class NullBackendTests
             devices.AddWheel(-2f);
         });
         backend.Input.OnFrame(2, devices => devices.SetMouse(new Vector2(40f, 60f), left: false, right: false, middle: false));
+        // A Backspace tapped within the frame: down for the game in that frame, up in the next.
+        backend.Input.TapKey(Key.Backspace, frame: 1);
         var seen = new List<string>();
         var driver = new FrameActions();
         driver[1] = driver[2] = r => seen.Add(
-            $"typed \"{r.Input.TypedText}\", dropped [{string.Join(" | ", r.Input.DroppedFiles)}], right {r.Input.GetMouseButton(1)} at {r.Input.MousePosition}, wheel {r.Input.MouseWheel}");
+            $"typed \"{r.Input.TypedText}\", dropped [{string.Join(" | ", r.Input.DroppedFiles)}], right {r.Input.GetMouseButton(1)} at {r.Input.MousePosition}, wheel {r.Input.MouseWheel}, backspace {r.Input.GetKey(Key.Backspace)}");
 
         new HostLoop(runtime, backend.ToHostParts()).Run(driver, maxFrames: 2);
 
         Assert.Equal(
         [
-            "typed \"Bay 3 \U0001F697\", dropped [/home/player/levels/corner.json | /home/player/Desktop/tight squeeze.json], right True at <40, 300>, wheel -2",
-            "typed \"\", dropped [], right False at <40, 300>, wheel 0",
+            "typed \"Bay 3 \U0001F697\", dropped [/home/player/levels/corner.json | /home/player/Desktop/tight squeeze.json], right True at <40, 300>, wheel -2, backspace True",
+            "typed \"\", dropped [], right False at <40, 300>, wheel 0, backspace False",
         ], seen);
     }
 

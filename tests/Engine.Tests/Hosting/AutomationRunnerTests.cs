@@ -100,6 +100,29 @@ public class AutomationRunnerTests
     }
 
     [Fact]
+    public void A_script_edits_a_text_field_by_pressing_it_typing_and_keys()
+    {
+        var submitted = new List<string>();
+        using var run = ScriptRun.Start("""
+            {"steps": [
+              {"press": "Name"}, {"type": "Bay"}, {"key": "Backspace"}, {"type": "y 9"},
+              {"expect": {"text": {"Name": "Bay 9"}}},
+              {"key": "Enter"},
+              {"type": "ignored"},
+              {"expect": {"text": {"Name": "Bay 9"}, "focused": "Name"}}
+            ]}
+            """, scene =>
+            {
+                var builder = new Engine.UI.Authoring.UiBuilder(scene);
+                var canvas = builder.Canvas("Canvas");
+                builder.TextField("Name", canvas, new Vector2(600, 90), "").Submitted = submitted.Add;
+            });
+
+        Assert.True(run.Report.Ok, string.Join("\n", run.Failures));
+        Assert.Equal(["Bay 9"], submitted);
+    }
+
+    [Fact]
     public void A_right_button_drag_moves_the_mouse_with_the_right_button_held_and_never_presses_the_UI()
     {
         var seen = new List<string>();

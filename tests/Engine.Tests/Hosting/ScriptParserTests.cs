@@ -132,4 +132,14 @@ public class ScriptParserTests
         var e = Assert.Throws<ScriptFormatException>(() => ScriptParser.Parse(json));
         Assert.Contains(expected, e.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_type_step_holds_at_most_what_one_frame_carries()
+    {
+        var longest = new string('a', InputState.MaxTypedCharacters);
+        Assert.Equal(longest, ScriptParser.Parse($$"""{"steps": [{"type": "{{longest}}"}]}""").Steps[0].Target);
+
+        var e = Assert.Throws<ScriptFormatException>(() => ScriptParser.Parse($$"""{"steps": [{"type": "{{longest}}b"}]}"""));
+        Assert.Equal($"step 0 (type): field \"type\" holds 257 characters; one step types at most 256 (split it into several steps)", e.Message);
+    }
 }

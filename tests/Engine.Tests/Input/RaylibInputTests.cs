@@ -21,11 +21,13 @@ public class RaylibInputTests
             var device = RaylibInput.KeyFor(key);
             Assert.NotEqual(KeyboardKey.Null, device);
             Assert.True(seen.Add(device), $"{key} shares {device} with another key");
+            Assert.Equal(key, RaylibInput.KeyOf((int)device));   // and a queued press of it reads as that key
         }
 
         Assert.Equal(KeyboardKey.Escape, RaylibInput.KeyFor(Key.Escape));
         Assert.Equal(KeyboardKey.Seven, RaylibInput.KeyFor(Key.Digit7));
         Assert.Equal(KeyboardKey.F12, RaylibInput.KeyFor(Key.F12));
+        Assert.Equal(Key.None, RaylibInput.KeyOf((int)KeyboardKey.Insert));
     }
 
     [Theory]

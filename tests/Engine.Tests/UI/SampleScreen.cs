@@ -50,6 +50,10 @@ internal static class SampleScreen
         UiBuilder.Place(b.Toggle("Shadow", panel, "Shadows", UiIcon.Shadow, toggleSize, on: true).SceneObject,
             new Vector2(0f, 1f), toggleSize, new Vector2(60f, -428f));
 
+        var fieldSize = new Vector2(540f, 88f);
+        UiBuilder.Place(b.TextField("PlayerName", panel, fieldSize, "Weekend driver", maxLength: 24).SceneObject,
+            new Vector2(0f, 1f), fieldSize, new Vector2(60f, -556f));
+
         var choice = new Vector2(170f, 150f);
         UiBuilder.Place(b.Choice("Left", panel, "Left", UiIcon.ArrowLeft, choice, selected: true).SceneObject,
             new Vector2(1f, 1f), choice, new Vector2(-420f, -180f));

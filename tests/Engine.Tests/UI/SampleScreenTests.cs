@@ -28,6 +28,27 @@ public class SampleScreenTests
             // The dark panel covers the middle of the screen, over the bright background.
             Assert.True(settings.R + settings.G + settings.B < 200, $"centre pixel {settings.R},{settings.G},{settings.B}");
 
+            // The name field mid-edit: typed text went in before the caret, which shows.
+            Capture(Path.Combine(folder, "ui-textfield.png"), SampleScreen.Build, _ => new Vector2(200, 40), perFrame: (runtime, frame) =>
+            {
+                var field = runtime.FindObject("PlayerName")!.GetComponent<TextField>()!;
+                switch (frame)
+                {
+                    case 20:
+                        field.BeginEditing();
+                        break;
+                    case 22:
+                        runtime.Input.AddTypedText(" & co");
+                        break;
+                    case 24 or 25:
+                        runtime.Input.SetKey(Engine.Input.Key.Left, frame == 24);
+                        break;
+                    case 39:
+                        Assert.Equal(("Weekend driver & co", 18, true), (field.Value, field.CaretIndex, field.IsEditing));
+                        break;
+                }
+            });
+
             var levels = Capture(Path.Combine(folder, "ui-levels.png"), SampleLevelScreen.Build, _ => Vector2.Zero);
             Capture(Path.Combine(folder, "ui-dropdown.png"), SampleLevelScreen.Build, runtime =>
             {
@@ -43,7 +64,8 @@ public class SampleScreenTests
     }
 
     /// <summary>Builds a screen in a fresh runtime, runs and draws some frames, saves the last one and returns its centre pixel.</summary>
-    private static Color Capture(string path, Func<Scene, SceneObject> build, Func<Runtime, Vector2> prepare, Vector2? touch = null)
+    private static Color Capture(string path, Func<Scene, SceneObject> build, Func<Runtime, Vector2> prepare, Vector2? touch = null,
+        Action<Runtime, int>? perFrame = null)
     {
         File.Delete(path);
         using var runtime = new Runtime();
@@ -61,6 +83,8 @@ public class SampleScreenTests
             {
                 runtime.Input.SetPointer(5, finger, true);
             }
+
+            perFrame?.Invoke(runtime, frame);
 
             runtime.Input.EndFrame();
             runtime.RunFrame(1f / 60f);

@@ -89,6 +89,7 @@ public sealed class TextFieldTests
         f.Key(Key.Backspace);
         f.Type("e 2");
         Assert.Equal("garage 2", f.Control.Value);
+        Assert.True(f.Runtime.Input.BackKeyCaptured);     // the field owns the back key while it edits
 
         backSeen.Clear();
         editingSeen.Clear();
@@ -102,6 +103,7 @@ public sealed class TextFieldTests
 
         f.Ui.Harness.Frame(i => i.SetKey(Key.Escape, false));
         Assert.False(f.Runtime.Ui.IsEditingText);
+        Assert.False(f.Runtime.Input.BackKeyCaptured);
         f.Ui.Harness.Frame(i => i.SetKey(Key.Escape, true));
         Assert.True(backSeen[^1]);                        // not editing: the back key is the screen's again
     }
@@ -197,19 +199,38 @@ public sealed class TextFieldTests
         Assert.Equal(text, f.Runtime.Ui.GetText("Name"));
     }
 
-    [Fact]
-    public void A_field_hidden_while_editing_stops_keeps_its_text_and_frees_the_keys()
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("switched off")]
+    [InlineData("made not interactable")]
+    [InlineData("destroyed")]
+    public void A_field_taken_away_while_editing_stops_keeps_its_text_and_frees_the_keys(string how)
     {
         using var f = new Field("");
         f.Click();
         f.Type("half");
-        f.Control.SceneObject.SetActive(false);
-        f.Ui.Harness.Frame();
-        f.Ui.Harness.Frame();
+        switch (how)
+        {
+            case "hidden":
+                f.Control.SceneObject.SetActive(false);
+                break;
+            case "switched off":
+                f.Control.Enabled = false;
+                break;
+            case "made not interactable":
+                f.Control.Interactable = false;
+                break;
+            case "destroyed":
+                f.Control.SceneObject.Destroy();
+                break;
+        }
+
+        f.Ui.Harness.Frames(2, static _ => { });
 
         Assert.False(f.Control.IsEditing);
         Assert.False(f.Runtime.Ui.IsEditingText);
         Assert.Null(f.Runtime.Ui.EditingField);
+        Assert.False(f.Runtime.Input.BackKeyCaptured);
         Assert.Equal("half", f.Control.Value);
         Assert.Empty(f.Submitted);
     }
@@ -229,6 +250,31 @@ public sealed class TextFieldTests
         Assert.Equal(["first"], f.Submitted);
         Assert.Same(other, f.Runtime.Ui.EditingField);
         Assert.Equal(("first", "second"), (f.Control.Value, other.Value));
+    }
+
+    [Fact]
+    public void An_editing_field_allocates_nothing_while_its_caret_blinks_and_moves()
+    {
+        using var f = new Field("Corner squeeze");
+        f.Click();
+        Action<InputState>[] pattern =
+        [
+            static i => i.SetKey(Key.Left, true), static i => i.SetKey(Key.Left, false), static _ => { }, static _ => { },
+            static i => i.SetKey(Key.Right, true), static i => i.SetKey(Key.Right, false), static _ => { }, static _ => { },
+        ];
+        for (var n = 0; n < 40; n++)
+        {
+            f.Ui.Harness.Frame(pattern[n % pattern.Length]);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var n = 0; n < 200; n++)
+        {
+            f.Ui.Harness.Frame(pattern[n % pattern.Length]);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(f.Control.IsEditing);
     }
 
     private sealed class FrameProbe(Action<Runtime> onFrame) : Component
