@@ -1,7 +1,9 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Services;
+using Game.Content;
 using Game.Tracks;
+using Game.UserLevels;
 using Game.UserLevels.Play;
 
 namespace Game.Gameplay;
@@ -29,9 +31,9 @@ public sealed partial class GamePlay
     /// <summary>Called first as the scene is built: which level it plays.</summary>
     private void TakeCustomLevel() => _custom = CustomPlay?.Current;
 
-    /// <summary>What the player calls the level: its saved name, else the name in its data, else "".</summary>
+    /// <summary>What the player calls the level: its saved name, else (a test drive never saved) the name in its data.</summary>
     private string CustomLevelName =>
-        _custom is null ? "" : _custom.IsSaved ? _custom.Name : _custom.Level.Name?.Trim() ?? "";
+        _custom is null ? "" : _custom.IsSaved ? _custom.Name : _custom.Level.Name ?? "";
 
     /// <summary>The custom level's template, or null (with the reason logged) when this content cannot build one.</summary>
     private Template? CustomLevelTemplate()
@@ -42,7 +44,16 @@ public sealed partial class GamePlay
             return null;
         }
 
-        return build(_custom!.Level);
+        // The level came checked, but a template built from one missing its floor or start would fail half-way
+        // through the scene: its fields are checked again, as its file would be.
+        var checkedAgain = LevelLoader.Parse("level", LevelFileWriter.ToJson(_custom!.Level));
+        if (checkedAgain.HasErrors)
+        {
+            Runtime.Log.Warning($"Gameplay: the custom level \"{CustomLevelName}\" cannot be built: {checkedAgain.Problems.First(p => !p.IsWarning)}");
+            return null;
+        }
+
+        return build(_custom.Level);
     }
 
     /// <summary>The custom level's run starts: shown as what it is, recorded from its first step.</summary>
@@ -73,8 +84,8 @@ public sealed partial class GamePlay
 
     private void CustomRunLost() => RunTrack?.CancelRunRecording();
 
-    /// <summary>The vehicle of this run: the player's chosen one, or the one a "Watch how" replay was driven with.</summary>
-    private int BuiltVehicle => PlayerObject is null ? -1 : VehicleToBuild(Prefs.GetInt(PreferenceKeys.CurrentVehicle));
+    /// <summary>The vehicle this run was built with (a custom level has no replay, so the player's choice).</summary>
+    private int BuiltVehicle => VehicleToBuild(Prefs.GetInt(PreferenceKeys.CurrentVehicle));
 
     /// <summary>
     /// Leaves the custom level for where it came from: the editor for a test drive (the menu when this game

@@ -29,6 +29,9 @@ public sealed class BayEdgeArrow : Component
     // On screen, y down: the way the icon draws.
     private Vector2 _pointing = new(1f, 0f);
 
+    /// <summary>The assist shows the arrow in this level (whether or not the bay is on screen now).</summary>
+    public bool ShowsInThisLevel => _wanted;
+
     /// <summary>Where the arrow is now; hidden when it is not drawn.</summary>
     public EdgeArrow Placement { get; private set; }
 

@@ -18,6 +18,7 @@ public static class LevelFileWriter
         WriteIndented = false,
     });
 
+    /// <exception cref="ArgumentException">A number of the level is not finite: the format cannot hold it.</exception>
     public static string ToJson(LevelData level)
     {
         using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
@@ -25,6 +26,7 @@ public static class LevelFileWriter
         return text.ToString();
     }
 
+    /// <exception cref="ArgumentException">A number of the level is not finite: the format cannot hold it.</exception>
     public static void Write(LevelData level, TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(level);

@@ -106,8 +106,7 @@ public sealed class UserLevels
     {
         ArgumentNullException.ThrowIfNull(level);
         var file = UserLevelNames.Clean(name);
-        var text = LevelFileWriter.ToJson(level);
-        if (!TryWrite(_levels, file, text, LevelsFolderName, out error))
+        if (!TryWriteLevelText(level, file, out var text, out error) || !TryWrite(_levels, file, text!, LevelsFolderName, out error))
         {
             return false;
         }
@@ -184,6 +183,24 @@ public sealed class UserLevels
         }
 
         return new ContentResult<LevelData>(loaded.Value, problems);
+    }
+
+    // A number the format cannot hold (not finite) is refused before anything is written.
+    private static bool TryWriteLevelText(LevelData level, string file, out string? text, out string? error)
+    {
+        try
+        {
+            text = LevelFileWriter.ToJson(level);
+            error = null;
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            // The serializer's own message is about its options; the player needs to know what is wrong.
+            text = null;
+            error = $"{LevelsFolderName}/{file}.json: cannot be saved (a number of the level is not finite)";
+            return false;
+        }
     }
 
     private bool TryWriteTrack(string file, TrackData track, out string? error)

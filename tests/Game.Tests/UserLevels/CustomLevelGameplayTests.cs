@@ -21,10 +21,13 @@ public sealed class CustomLevelGameplayTests : IDisposable
     private static readonly (string, int)[] Progress =
         [(PreferenceKeys.Coins, 100), (PreferenceKeys.LevelsUnlocked, 3), (PreferenceKeys.Level_No, 3)];
 
-    private void StartCustom(CustomLevelOrigin origin, string name = "yard", string? levelName = "Yard One")
+    private void StartCustom(CustomLevelOrigin origin, string name = "yard", string levelName = "Yard One")
     {
         _run.WithPrefs(Progress);
-        Play.Begin(new CustomLevel(name, new LevelData { Name = levelName, Reward = 80 }, origin));
+        var level = CustomYard.Level();
+        level.Name = levelName;
+        level.Reward = 80;
+        Play.Begin(new CustomLevel(name, level, origin));
         _run.Runtime.Prefs.SetInt(PreferenceKeys.CurrentVehicle, 0);
         _run.Runtime.Scenes.LoadNow("GamePlay");
         _run.Frame();
@@ -203,6 +206,26 @@ public sealed class CustomLevelGameplayTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(CustomLevelOrigin.MyLevels, "Menu")]
+    [InlineData(CustomLevelOrigin.Editor, GamePlay.EditorScene)]
+    public void A_level_missing_its_floor_is_not_built_and_the_player_is_told_and_sent_back(CustomLevelOrigin origin, string scene)
+    {
+        WithEditorScene();
+        _run.WithPrefs(Progress);
+        var broken = CustomYard.Level();
+        broken.Floor = null;
+        Play.Begin(new CustomLevel("broken", broken, origin));
+        _run.Runtime.Scenes.LoadNow("GamePlay");
+        _run.Frame();
+        _run.Frame();
+
+        Assert.Equal(scene, _run.Runtime.Scenes.ActiveScene.Name);
+        Assert.Contains(CustomLevelTexts.CannotPlay, _run.Runtime.Toasts.History);
+        Assert.True(_run.Runtime.Log.Contains("floor"));
+        AssertProgressUntouched();
+    }
+
     [Fact]
     public void A_test_drive_goes_back_to_the_editor_which_takes_the_level_back()
     {
@@ -218,17 +241,32 @@ public sealed class CustomLevelGameplayTests : IDisposable
     [Theory]
     [InlineData(CustomLevelOrigin.MyLevels, "yard", "Yard One", "yard", "Menu")]
     [InlineData(CustomLevelOrigin.Editor, "", "Yard One", "Yard One", "Editor")]
-    [InlineData(CustomLevelOrigin.Editor, "", null, "Test drive", "Editor")]
-    [InlineData(CustomLevelOrigin.Editor, "my yard", "  ", "my yard", "Editor")]
-    public void The_hud_names_the_level_and_a_test_drives_menu_buttons_say_editor(CustomLevelOrigin origin, string name, string? levelName, string label, string menuButton)
+    [InlineData(CustomLevelOrigin.Editor, "my yard", "Yard One", "my yard", "Editor")]
+    public void The_hud_names_the_level_and_a_test_drives_menu_buttons_say_editor(CustomLevelOrigin origin, string name, string levelName, string label, string menuButton)
     {
         StartCustom(origin, name, levelName);
 
         Assert.Equal(label, _run.TextOf("Level_No"));
         Assert.Null(_run.Runtime.FindComponent<Game.Localization.LevelNumberText>());
-        Assert.Equal(label == "Test drive" ? "" : label, _run.Controller.levelInfo!.levelName);
+        Assert.Equal(label, _run.Controller.levelInfo!.levelName);
         _run.Press("Pause");
         Assert.Equal(menuButton, _run.Controller.Pausepanel.FindDescendant("Menu")!.FindDescendant("Label")!.GetComponent<Engine.UI.Text>()!.Content);
+    }
+
+    // Level_No is 3, one of the first levels where the arrow shows unless the player chose: a custom level is none of them.
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_bay_arrow_shows_in_a_custom_level_only_when_switched_on(int? stored, bool shown)
+    {
+        if (stored is { } value)
+        {
+            _run.Runtime.Prefs.SetInt(PreferenceKeys.BayArrow, value);
+        }
+
+        StartCustom(CustomLevelOrigin.MyLevels);
+        Assert.Equal(shown, _run.Runtime.FindComponent<Game.LevelStart.BayEdgeArrow>()!.ShowsInThisLevel);
     }
 
     [Fact]
@@ -240,6 +278,7 @@ public sealed class CustomLevelGameplayTests : IDisposable
 
         Assert.Null(_run.Controller.Custom);
         Assert.Equal("Level: 2", _run.TextOf("Level_No"));
+        Assert.True(_run.Runtime.FindComponent<Game.LevelStart.BayEdgeArrow>()!.ShowsInThisLevel);
         _run.Controller.GameWin(1.5f);
         Assert.Equal(150, _run.Pref(PreferenceKeys.Coins));
         Assert.Null(Play.Current);

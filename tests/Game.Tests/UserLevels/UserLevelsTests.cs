@@ -63,6 +63,20 @@ public sealed class UserLevelsTests : IDisposable
         Assert.True(_store.IsProven("A park"));
     }
 
+    [Theory]
+    [InlineData(0, true)] // what a won run of a level of the player's own records: it has no number
+    [InlineData(3, true)]
+    [InlineData(-1, false)]
+    public void A_track_proves_a_level_whatever_level_number_it_carries_if_it_is_one(int number, bool proven)
+    {
+        var track = Track();
+        track.Level = number;
+        Assert.True(_store.TrySave("won", LevelFixture.Create(), track, out var error), error);
+
+        Assert.Equal(proven, _store.IsProven("won"));
+        Assert.Equal(proven, !_store.LoadTrack("won").HasErrors);
+    }
+
     [Fact]
     public void A_name_that_would_leave_the_folder_saves_inside_it()
     {
@@ -117,6 +131,21 @@ public sealed class UserLevelsTests : IDisposable
         Assert.Equal(level, File.ReadAllBytes(LevelFile("kept")));
         Assert.Equal(track, File.ReadAllBytes(TrackFile("kept")));
         Assert.Empty(Directory.GetFiles(Path.Combine(_data, "levels"), "*" + Engine.Storage.AtomicFile.TempMarker + "*"));
+    }
+
+    [Fact]
+    public void A_level_with_a_number_the_format_cannot_hold_is_refused_and_the_saved_one_kept()
+    {
+        Assert.True(_store.TrySave("odd", LevelFixture.Create(), Track(), out _));
+        var before = File.ReadAllText(LevelFile("odd"));
+        var level = LevelFixture.Create();
+        level.Barriers![0].Yaw = float.NaN;
+
+        Assert.False(_store.TrySave("odd", level, null, out var error));
+
+        Assert.Contains("odd.json: cannot be saved", error, StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllText(LevelFile("odd")));
+        Assert.True(_store.IsProven("odd"), "the track of the kept level stays");
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public static class CustomLevelPanels
         }
     }
 
-    /// <summary>The name as it is (it is the player's, not one to translate); a level never saved is a "Test drive".</summary>
+    /// <summary>The name as it is: it is the player's, not one to translate.</summary>
     private static void ShowName(Text label, string name)
     {
         label.ShrinkToFit = true;
@@ -49,14 +49,7 @@ public static class CustomLevelPanels
             pill.SizeDelta = pill.SizeDelta with { X = NamePillWidth };
         }
 
-        if (name.Length > 0)
-        {
-            label.Content = name;
-            return;
-        }
-
-        label.Content = CustomLevelTexts.TestDrive;
-        LocalizedText.Attach(label, CustomLevelTexts.TestDriveKey);
+        label.Content = name;
     }
 
     private static void PrepareWinPanel(SceneObject win)

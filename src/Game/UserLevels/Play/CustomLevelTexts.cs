@@ -3,10 +3,6 @@ namespace Game.UserLevels.Play;
 /// <summary>The texts a custom level's run shows, under their translation keys, with the English the table falls back to.</summary>
 public static class CustomLevelTexts
 {
-    /// <summary>The HUD's level label for a test drive of a level not saved yet.</summary>
-    public const string TestDriveKey = "gp_test_drive";
-    public const string TestDrive = "Test drive";
-
     /// <summary>What the "Menu" buttons read in a test drive, which they end by going back to the editor.</summary>
     public const string BackToEditorKey = "gp_back_to_editor";
     public const string BackToEditor = "Editor";
