@@ -59,7 +59,6 @@ public sealed partial class GamePlay
     /// <summary>The custom level's run starts: shown as what it is, recorded from its first step.</summary>
     private void BeginCustomRun()
     {
-        CustomPlay?.RunStarted();
         RunTrack?.StartRunRecording();
         CustomLevelPanels.Prepare(this, CustomLevelName, _custom!.Origin);
         Analytics?.Send("level_start", AnalyticsParameter.Integer("level_no", 0), AnalyticsParameter.Text("level_name", CustomLevelName), AnalyticsParameter.Text("scene", "game"));
@@ -82,7 +81,15 @@ public sealed partial class GamePlay
         }
     }
 
-    private void CustomRunLost() => RunTrack?.CancelRunRecording();
+    /// <summary>The run ends undecided (the scene is left) or lost: its recording proves nothing.</summary>
+    private void CustomRunLost(bool decided)
+    {
+        RunTrack?.CancelRunRecording();
+        if (decided)
+        {
+            CustomPlay?.RunLost();
+        }
+    }
 
     /// <summary>The vehicle this run was built with (a custom level has no replay, so the player's choice).</summary>
     private int BuiltVehicle => VehicleToBuild(Prefs.GetInt(PreferenceKeys.CurrentVehicle));

@@ -51,7 +51,7 @@ public sealed partial class GamePlay
         CountFailedRun();
         if (_custom is not null)
         {
-            CustomRunLost();
+            CustomRunLost(decided: true);
         }
 
         CloseMenuPanels();

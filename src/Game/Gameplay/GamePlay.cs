@@ -176,7 +176,7 @@ public sealed partial class GamePlay : Component
         // A run left undecided proves nothing, and the next scene may be a shipped level's.
         if (_custom is not null)
         {
-            CustomRunLost();
+            CustomRunLost(decided: false);
         }
     }
 

@@ -98,6 +98,24 @@ public sealed class CustomLevelGameplayTests : IDisposable
         Assert.True(Play.LastRunWon);
     }
 
+    // The editor takes a test drive's win as the level's proof: a retry that is left undecided must not take it back.
+    [Fact]
+    public void The_last_decided_run_says_whether_the_level_was_won()
+    {
+        StartCustom(CustomLevelOrigin.Editor);
+        Assert.False(Play.LastRunWon);
+        _run.Controller.GameWin(1.5f);
+        _run.Seconds(1.6f);
+        _run.Press("Restart");
+        _run.Frame();
+        Assert.True(Play.LastRunWon);
+
+        _run.Controller.GameFailed(0.5f);
+        Assert.False(Play.LastRunWon);
+        _run.Controller.GameWin(1.5f);
+        Assert.False(Play.LastRunWon);
+    }
+
     [Theory]
     [InlineData(CustomLevelOrigin.MyLevels, "yard", true)]
     [InlineData(CustomLevelOrigin.Editor, "yard", true)]

@@ -19,7 +19,10 @@ public sealed class CustomLevelPlay
     /// </summary>
     public TrackData? WinningTrack { get; private set; }
 
-    /// <summary>True when the last run of the custom level ended in a win (a retry starts false again).</summary>
+    /// <summary>
+    /// True when the last run of the custom level that was decided ended in a win; false after a lost one and
+    /// until the first is decided. A run left undecided (restarted, or left from the pause panel) changes nothing.
+    /// </summary>
     public bool LastRunWon { get; private set; }
 
     /// <summary>Makes <paramref name="level"/> the one the gameplay scene plays; the caller then loads "GamePlay".</summary>
@@ -35,8 +38,8 @@ public sealed class CustomLevelPlay
     /// <summary>Back to the shipped levels. What the last custom run won stays readable.</summary>
     public void End() => Current = null;
 
-    /// <summary>A run of the current custom level starts (the first, or a retry).</summary>
-    internal void RunStarted() => LastRunWon = false;
+    /// <summary>The run of the current custom level was lost.</summary>
+    internal void RunLost() => LastRunWon = false;
 
     /// <summary>The run of the current custom level was won by <paramref name="drive"/>; null when the car kept no recording.</summary>
     internal void RunWon(TrackData? drive)
