@@ -119,6 +119,21 @@ public class EditorDragTests
         Assert.Equal(4, document.Version > 0 ? CountSteps(document) : 0);
     }
 
+    [Fact]
+    public void Dragging_the_floor_selects_it_and_leaves_it_centred()
+    {
+        var document = WithWallAt(new Vector2(2f, 3f));
+        var version = document.Version;
+        document.BeginMove(EditorItemRef.Floor, new Vector2(-5f, -5f));
+        document.MoveTo(new Vector2(0f, 0f), snap: true);
+        document.EndMove();
+
+        Assert.Equal(EditorItemRef.Floor, document.Selected);
+        Assert.False(document.IsMoving);
+        Assert.Equal(version, document.Version);
+        Assert.Equal(Vector2.Zero, CentreOf(document, EditorItemRef.Floor));
+    }
+
     // Place, place, drag, drag: starting another drag ends the one under way as its own step.
     private static int CountSteps(EditorDocument document)
     {

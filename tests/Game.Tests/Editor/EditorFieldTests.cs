@@ -153,6 +153,14 @@ public class EditorFieldTests
     }
 
     [Fact]
+    public void A_thing_placed_a_hair_off_the_axes_shows_plain_zeros()
+    {
+        var document = EditorDocument.NewLevel();
+        var cone = document.Place(EditorPalette.Find("cone")!, new Vector2(-0.0002f, -0.0004f));
+        Assert.Equal("0, 0, 0", TextOf(document, cone, "position"));
+    }
+
+    [Fact]
     public void A_box_turned_to_a_cylinder_takes_its_larger_side_as_its_diameter()
     {
         var document = Furnished();

@@ -100,4 +100,65 @@ public class EditorHistoryTests
         Assert.Equal(after, Json(document));
         Assert.False(document.CanRedo);
     }
+
+    [Fact]
+    public void A_run_of_edits_undoes_step_by_step_to_the_opened_level_with_each_steps_selection_and_redoes_to_the_end()
+    {
+        var document = Furnished();
+        var jsons = new List<string> { Json(document) };
+        var selections = new List<EditorItemRef?> { document.Selected };
+        foreach (var edit in new[] { "place cone", "move wall", "rotate prop", "set size", "duplicate ramp", "delete wall", "place start" })
+        {
+            Apply(document, edit);
+            jsons.Add(Json(document));
+            selections.Add(document.Selected);
+        }
+
+        for (var step = jsons.Count - 2; step >= 0; step--)
+        {
+            Assert.True(document.Undo());
+            Assert.Equal(jsons[step], Json(document));
+        }
+
+        Assert.False(document.Undo());
+        for (var step = 1; step < jsons.Count; step++)
+        {
+            Assert.True(document.Redo());
+            Assert.Equal(jsons[step], Json(document));
+            Assert.Equal(selections[step], document.Selected);
+        }
+
+        Assert.False(document.Redo());
+    }
+
+    [Fact]
+    public void Undo_brings_back_the_selection_of_before_the_edit_and_a_new_edit_drops_the_redo()
+    {
+        var document = Furnished();
+        var ramp = new EditorItemRef(EditorItemKind.Ramp, 0);
+        document.Selected = ramp;
+        var copy = document.Duplicate(ramp);
+        Assert.Equal(copy, document.Selected);
+
+        document.Undo();
+        Assert.Equal(ramp, document.Selected);
+        Assert.True(document.CanRedo);
+
+        document.Place(Entry("lamp-post"), new Vector2(8f, 8f));
+        Assert.False(document.CanRedo);
+        Assert.False(document.Redo());
+        Assert.Equal(1, document.Count(EditorItemKind.Ramp));
+    }
+
+    [Fact]
+    public void Selecting_something_the_level_does_not_hold_selects_nothing()
+    {
+        var document = Furnished();
+        document.Selected = new EditorItemRef(EditorItemKind.Barrier, 99);
+        Assert.Null(document.Selected);
+        document.Selected = new EditorItemRef(EditorItemKind.Start, 1);
+        Assert.Null(document.Selected);
+        document.Selected = EditorItemRef.Start;
+        Assert.Equal(EditorItemRef.Start, document.Selected);
+    }
 }

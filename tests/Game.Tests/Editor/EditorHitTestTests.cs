@@ -21,6 +21,10 @@ public class EditorHitTestTests
         Assert.Equal(EditorItemRef.Finish, document.HitTest(new Vector2(1f, 16f)));
         Assert.Equal(EditorItemRef.Floor, document.HitTest(new Vector2(-10f, 10f)));
         Assert.Null(document.HitTest(new Vector2(16f, 0f)));
+
+        // A thing the level no longer holds has no outline to draw.
+        document.Delete(cone);
+        Assert.Equal(default, document.FootprintOf(new EditorItemRef(EditorItemKind.Barrier, 1)));
     }
 
     [Fact]

@@ -39,7 +39,10 @@ public sealed partial class EditorDocument
         return placed;
     }
 
-    /// <summary>Starts dragging a thing, which selects it; where the drag grabbed it is the first <see cref="MoveTo"/>'s point.</summary>
+    /// <summary>
+    /// Starts dragging a thing, which selects it; where the drag grabbed it is the first <see cref="MoveTo"/>'s
+    /// point. The floor is selected but stays where it is: it is centred on the level's origin.
+    /// </summary>
     public void BeginMove(EditorItemRef item)
     {
         EndMove();
@@ -49,6 +52,11 @@ public sealed partial class EditorDocument
         }
 
         Selected = item;
+        if (item.Kind == EditorItemKind.Floor)
+        {
+            return;
+        }
+
         _drag = new Drag(item, EditorItems.CentreOf(_level, item), null);
     }
 

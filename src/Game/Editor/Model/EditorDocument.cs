@@ -23,6 +23,9 @@ public sealed partial class EditorDocument
     /// <summary>The grid a snapped drag keeps the centre on, metres.</summary>
     public const float SnapStep = 0.5f;
 
+    // Everything but the floor, which is picked only where nothing stands.
+    private static readonly EditorItemKind[] PickedKinds = Array.FindAll(Enum.GetValues<EditorItemKind>(), kind => kind != EditorItemKind.Floor);
+
     private readonly List<HistoryStep> _history = [];
     private readonly HashSet<string> _fieldErrors = [];
     private int _current;
@@ -40,7 +43,7 @@ public sealed partial class EditorDocument
         Name = name;
         _snapshot = LevelSnapshot.Capture(level);
         _level = LevelSnapshot.Restore(_snapshot);
-        _history.Add(new HistoryStep(_snapshot, null) { Track = track });
+        _history.Add(new HistoryStep(_snapshot, null, null) { Track = track });
         _savedTrack = track;
         Check();
     }
@@ -139,7 +142,9 @@ public sealed partial class EditorDocument
 
     public int Count(EditorItemKind kind) => EditorItems.Count(_level, kind);
 
-    public EditorFootprint FootprintOf(EditorItemRef item) => EditorItems.FootprintOf(_level, item, _checkedCar);
+    /// <summary>The thing's outline on the floor; an empty one for a thing the level does not hold.</summary>
+    public EditorFootprint FootprintOf(EditorItemRef item) =>
+        EditorItems.Exists(_level, item) ? EditorItems.FootprintOf(_level, item, _checkedCar) : default;
 
     /// <summary>
     /// The thing under a point of the floor: of all whose footprint holds it, the smallest, and of equal ones
@@ -151,13 +156,8 @@ public sealed partial class EditorDocument
         const float pickSize = 0.4f;
         EditorItemRef? best = null;
         var bestArea = float.MaxValue;
-        foreach (var kind in Enum.GetValues<EditorItemKind>())
+        foreach (var kind in PickedKinds)
         {
-            if (kind == EditorItemKind.Floor)
-            {
-                continue;
-            }
-
             var count = Count(kind);
             for (var i = 0; i < count; i++)
             {
@@ -252,7 +252,9 @@ public sealed partial class EditorDocument
             return false;
         }
 
-        GoTo(_current - 1);
+        // Undone, an edit leaves the selection as it was when the edit began.
+        var before = _history[_current].Before;
+        GoTo(_current - 1, before);
         return true;
     }
 
@@ -264,16 +266,16 @@ public sealed partial class EditorDocument
             return false;
         }
 
-        GoTo(_current + 1);
+        GoTo(_current + 1, _history[_current + 1].After);
         return true;
     }
 
-    private void GoTo(int step)
+    private void GoTo(int step, EditorItemRef? selection)
     {
         _current = step;
         _snapshot = _history[step].Snapshot;
         _level = LevelSnapshot.Restore(_snapshot);
-        Selected = _history[step].Selection;
+        Selected = selection;
         Check();
         Version++;
     }
@@ -299,10 +301,10 @@ public sealed partial class EditorDocument
             }
         }
 
-        _history[_current].Selection = _selected;
+        var before = _selected;
         _snapshot = snapshot;
         Selected = selection;
-        _history.Add(new HistoryStep(snapshot, _selected));
+        _history.Add(new HistoryStep(snapshot, before, _selected));
         _current++;
         Check();
         Version++;
@@ -313,12 +315,17 @@ public sealed partial class EditorDocument
 
     private void Check(byte[] snapshot) => _problems = EditorChecks.Run(snapshot, _checkedCar, ProvenTrack is not null, _fieldErrors);
 
-    /// <summary>One point of the undo history: the level as its file would hold it, the selection, and the track that proves it.</summary>
-    private sealed class HistoryStep(byte[] snapshot, EditorItemRef? selection)
+    /// <summary>
+    /// One point of the undo history: the level after an edit as its file would hold it, the selection when the
+    /// edit began (an undo brings it back) and after it (a redo brings that back), and the track that proves it.
+    /// </summary>
+    private sealed class HistoryStep(byte[] snapshot, EditorItemRef? before, EditorItemRef? after)
     {
         public byte[] Snapshot { get; } = snapshot;
 
-        public EditorItemRef? Selection { get; set; } = selection;
+        public EditorItemRef? Before { get; } = before;
+
+        public EditorItemRef? After { get; } = after;
 
         public TrackData? Track { get; set; }
     }

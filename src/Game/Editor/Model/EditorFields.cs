@@ -85,7 +85,7 @@ internal static class EditorFields
                         return error;
                     }
 
-                    car.Path = Array.ConvertAll(points, EditorItems.Round);
+                    car.Path = points;
                     return null;
                 }));
                 AddTrigger(fields, () => car.Trigger, () => car.Trigger ??= new TriggerBoxData());
@@ -93,7 +93,7 @@ internal static class EditorFields
             case null when item.Kind == EditorItemKind.Start:
                 StartPointData Start() => level.Start ??= new StartPointData { Position = Vector3.Zero };
                 fields.Add(PositionField(level, item, () => level.Start?.Position, y => Start().Position = (Start().Position ?? Vector3.Zero) with { Y = y }));
-                fields.Add(NumberField("yaw", "Turn (°)", () => level.Start?.Yaw, v => Start().Yaw = EditorItems.Round(v ?? 0f)));
+                fields.Add(NumberField("yaw", "Turn (°)", () => level.Start?.Yaw, v => Start().Yaw = v ?? 0f));
                 break;
             case null when item.Kind == EditorItemKind.Finish && level.Finish is not null:
                 var finish = level.Finish!;
@@ -127,7 +127,7 @@ internal static class EditorFields
                         return error;
                     }
 
-                    (level.Floor ??= new FloorData()).Size = EditorItems.Round(size);
+                    (level.Floor ??= new FloorData()).Size = size;
                     return null;
                 }));
                 break;
@@ -150,7 +150,7 @@ internal static class EditorFields
             }
 
             EditorItems.Rotate(level, item, yaw - box.Yaw);
-            setYaw(EditorItems.Round(yaw));
+            setYaw(yaw);
             return null;
         }));
     }
@@ -169,7 +169,7 @@ internal static class EditorFields
                 return error;
             }
 
-            var target = EditorItems.Round(position);
+            var target = position;
             EditorItems.Translate(level, item, new Vector2(target.X, target.Z) - EditorItems.CentreOf(level, item));
             setHeight(target.Y);
             return null;
@@ -228,7 +228,7 @@ internal static class EditorFields
                 return error;
             }
 
-            write(EditorItems.Round(value));
+            write(value);
             return null;
         });
 

@@ -130,6 +130,12 @@ internal static class EditorItems
     /// <summary>Moves the thing by <paramref name="delta"/> along the floor, with whatever it carries. The floor does not move.</summary>
     public static void Translate(LevelData level, EditorItemRef item, Vector2 delta)
     {
+        // No move leaves the numbers as they were, down to a file's "-0".
+        if (delta == Vector2.Zero)
+        {
+            return;
+        }
+
         var shift = new Vector3(delta.X, 0f, delta.Y);
         switch (Entry(level, item))
         {
@@ -174,9 +180,15 @@ internal static class EditorItems
         }
     }
 
-    /// <summary>Turns the thing about its centre, with whatever it carries; false for the floor, which does not turn.</summary>
+    /// <summary>Turns the thing about its centre, with whatever it carries; false when nothing turned (the floor does not).</summary>
     public static bool Rotate(LevelData level, EditorItemRef item, float degrees)
     {
+        // No turn leaves a yaw as its file wrote it (270 stays 270).
+        if (degrees == 0f)
+        {
+            return false;
+        }
+
         var centre = CentreOf(level, item);
         switch (Entry(level, item))
         {
@@ -310,7 +322,8 @@ internal static class EditorItems
 
     public static Vector2 Round(Vector2 v) => new(Round(v.X), Round(v.Y));
 
-    public static float Round(float value) => MathF.Round(value * Resolution) / Resolution;
+    // Adding zero turns a -0 (a point a hair left of the axis) into 0, which reads better in the panel and the file.
+    public static float Round(float value) => MathF.Round(value * Resolution) / Resolution + 0f;
 
     /// <summary>A yaw plus a turn, kept from -180 (excluded) to 180 degrees.</summary>
     public static float AddYaw(float yaw, float degrees)

@@ -42,7 +42,7 @@ public static class EditorPalette
             Position = p,
             Size = new Vector3(3f, 1f, 0.5f),
             Trigger = new TriggerBoxData { Position = p - new Vector3(0f, 0f, 5f), Size = new Vector3(4f, 2f, 2f) },
-            Motion = new PropMotionData { Kind = PropMotion.Slide, Axis = -Vector3.UnitX, Amount = 2.5f, Seconds = 1.2f },
+            Motion = new PropMotionData { Kind = PropMotion.Slide, Axis = new Vector3(-1f, 0f, 0f), Amount = 2.5f, Seconds = 1.2f },
         }),
         new("swinging-prop", "Swinging gate", EditorItemKind.Prop, p => new PropData
         {
