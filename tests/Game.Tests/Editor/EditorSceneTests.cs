@@ -31,8 +31,11 @@ public sealed class EditorSceneTests : IDisposable
         run.Harness.Frame();
         Assert.Equal(EditorScene.Name, run.Runtime.ActiveScene.Name);
         Assert.NotNull(run.Runtime.FindObject("ConfirmDialog"));
-        run.Press("ConfirmNoButton");
+        Assert.Equal("ConfirmNoButton", run.Runtime.Ui.Focus.Current?.Name);
+        run.Harness.Key(Key.Enter);
+        run.Harness.Frame();
         Assert.Null(run.Runtime.FindObject("ConfirmDialog"));
+        Assert.Equal(EditorScene.Name, run.Runtime.ActiveScene.Name);
         Assert.Equal(1, run.Document.Count(EditorItemKind.Barrier));
 
         run.Press("MenuButton");
@@ -240,10 +243,9 @@ public sealed class EditorSceneTests : IDisposable
     {
         run.Press("SaveButton");
         var field = run.Runtime.FindObject("SaveNameField")!.GetComponent<TextField>()!;
-        run.Press("SaveNameField");
+        Assert.True(field.IsEditing);
         field.Value = name;
-        run.Harness.Key(Key.Enter);
-        run.Harness.Frame();
+        run.Press("SaveConfirmButton");
     }
 
     private static int UndoDepth(EditorDocument document)

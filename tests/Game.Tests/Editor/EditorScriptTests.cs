@@ -65,7 +65,7 @@ public sealed class EditorScriptTests : IDisposable
             .Raw("""{"press": "UndoButton"}""").Raw("""{"expect": {"text": {"SelectedTitle": "Barrier 6", "Field_position": "-5, 0, 4"}}}""")
             // Save under a name, leave, come back through the menu and open it again.
             // The name offered is the level's own ("New level"): cleared, and the name typed.
-            .Raw("""{"press": "SaveButton"}""").Raw("""{"expect": {"text": {"SaveNameField": "New level"}}}""").Raw("""{"press": "SaveNameField"}""")
+            .Raw("""{"press": "SaveButton"}""").Raw("""{"expect": {"text": {"SaveNameField": "New level"}}}""")
             .Raw("""{"keyDown": "Backspace"}""").Raw("""{"wait": 1.2}""").Raw("""{"keyUp": "Backspace"}""")
             .Raw($$"""{"type": "{{LevelName}}"}""").Raw("""{"key": "Enter"}""")
             .Raw($$$$"""{"expect": {"text": {"EditorMessage": "Saved as \"{{{{LevelName}}}}\"", "LevelTitle": "{{{{LevelName}}}}"}}}""")

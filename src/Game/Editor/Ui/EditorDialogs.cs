@@ -48,14 +48,17 @@ public sealed class EditorDialogs : Component
         text.Wrap = true;
         text.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(820f, 200f), new Vector2(0f, -30f));
         var ok = DialogAction("ConfirmYesButton", panel, EditorTexts.Yes, ButtonStyle.Primary, -150f);
-        ok.DefaultFocus = true;
         ok.Clicked += _ =>
         {
             Close();
             yes();
         };
-        DialogAction("ConfirmNoButton", panel, EditorTexts.No, ButtonStyle.Neutral, 150f).Clicked += _ => Close();
-        FocusDefault(ok);
+
+        // Every question the editor asks is before losing something: Enter alone keeps it.
+        var no = DialogAction("ConfirmNoButton", panel, EditorTexts.No, ButtonStyle.Neutral, 150f);
+        no.DefaultFocus = true;
+        no.Clicked += _ => Close();
+        FocusDefault(no);
     }
 
     /// <summary>
@@ -77,6 +80,12 @@ public sealed class EditorDialogs : Component
 
         void Submit(string typed)
         {
+            // A click on "Save" while typing ends the typing (which submits) and then clicks: answer once.
+            if (!ReferenceEquals(NameField, field))
+            {
+                return;
+            }
+
             var error = save(typed);
             if (error is not null && _error is { } shown)
             {
@@ -87,6 +96,9 @@ public sealed class EditorDialogs : Component
         field.Submitted += Submit;
         DialogAction("SaveConfirmButton", panel, EditorTexts.Save, ButtonStyle.Confirm, -150f).Clicked += _ => Submit(field.Value);
         DialogAction("SaveCancelButton", panel, EditorTexts.Cancel, ButtonStyle.Neutral, 150f).Clicked += _ => Close();
+
+        // Ready to type: the caret after the name offered, Enter saves.
+        field.BeginEditing();
     }
 
     /// <summary>Lists the saved levels; pressing one that reads closes the list and opens it by name.</summary>
