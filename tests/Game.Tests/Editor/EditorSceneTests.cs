@@ -226,6 +226,37 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Contains("-4", File.ReadAllText(Path.Combine(run.Levels.LevelsFolder, "broken.json")), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Looking_round_a_level_allocates_nothing_a_frame()
+    {
+        using var run = new EditorRun();
+        run.Place("wall", new Vector2(-6f, 0f));
+        run.Place("cone", new Vector2(4f, 4f));
+
+        // Panning with the keys and the right button, zooming and the pointer moving over the floor; the
+        // first round warms up what is made on first use.
+        Look(run);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Look(run);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static void Look(EditorRun run)
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            _frame = i;
+            run.Harness.Frame(static input =>
+            {
+                input.SetKey(Key.Right, _frame % 2 == 0);
+                input.SetMouse(new Vector2(600f + _frame * 3f, 400f), false, _frame > 10, false);
+                input.AddWheel(_frame % 7 == 0 ? 1f : 0f);
+            });
+        }
+    }
+
+    private static int _frame;
+
     private static TextField Field(EditorRun run, string key) =>
         run.Runtime.FindObject("Field_" + key)?.GetComponent<TextField>() ?? throw new InvalidOperationException($"no field {key}");
 
