@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.UI;
 using Game.Editor.Model;
 using Game.Editor.Scene;
+using Game.Gameplay;
 using Game.Scenes;
 
 namespace Game.Tests.Editor;
@@ -225,6 +226,60 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Equal("good", run.Document.Name);
         Assert.Contains("-4", File.ReadAllText(Path.Combine(run.Levels.LevelsFolder, "broken.json")), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_view_pans_zooms_and_tilts_and_the_wheel_with_Ctrl_turns_the_selection_instead()
+    {
+        using var run = new EditorRun();
+        var view = run.Editor.View.View;
+        var at = new Vector2(640f, 360f);
+
+        run.Harness.Frames(10, input => input.SetKey(Key.Right, true));
+        run.Harness.Frame(input => input.SetKey(Key.Right, false));
+        Assert.True(view.Target.X > 1f);
+
+        // A right-button drag carries the floor with the pointer: what was under it stays under it.
+        var grabbed = run.Editor.View.TryScreenToFloor(at, out var floor) ? floor : default;
+        run.Harness.Frame(input => input.SetMouse(at, false, true, false));
+        run.Harness.Frame(input => input.SetMouse(at + new Vector2(-120f, 60f), false, true, false));
+        run.Harness.Frame(input => input.SetMouse(at + new Vector2(-120f, 60f), false, false, false));
+        Assert.True(run.Editor.View.TryScreenToFloor(at + new Vector2(-120f, 60f), out var under));
+        Assert.Equal(grabbed.X, under.X, 1);
+        Assert.Equal(grabbed.Y, under.Y, 1);
+
+        var distance = view.Distance;
+        run.Harness.Frame(input => { input.SetMouse(at, false, false, false); input.AddWheel(2f); });
+        Assert.True(view.Distance < distance);
+
+        run.Harness.Key(Key.T);
+        Assert.True(view.Tilted);
+
+        var cone = run.Place("cone", new Vector2(2f, 2f));
+        distance = view.Distance;
+        run.Harness.Frame(input => { input.SetKey(Key.LeftControl, true); input.SetMouse(at, false, false, false); input.AddWheel(-1f); });
+        run.Harness.Frame(input => input.SetKey(Key.LeftControl, false));
+        Assert.Equal(distance, view.Distance);
+        Assert.Equal(-15f, NormalYaw(run.Document.FootprintOf(cone).Yaw), 3);
+    }
+
+    [Fact]
+    public void The_car_button_steps_through_the_owned_cars_only()
+    {
+        using var run = new EditorRun();
+        run.Runtime.Prefs.SetInt(PreferenceKeys.VehiclePrefix + "2", 1);
+        run.Runtime.Prefs.SetInt(PreferenceKeys.CurrentVehicle, 0);
+        var owned = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            run.Press("VehicleButton");
+            owned.Add(run.Runtime.Prefs.GetInt(PreferenceKeys.CurrentVehicle));
+        }
+
+        Assert.Equal([2, 0, 2], owned);
+        Assert.StartsWith("Car: ", run.Text("VehicleButton"), StringComparison.Ordinal);
+    }
+
+    private static float NormalYaw(float yaw) => yaw > 180f ? yaw - 360f : yaw;
 
     [Fact]
     public void Looking_round_a_level_allocates_nothing_a_frame()
