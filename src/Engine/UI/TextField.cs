@@ -460,15 +460,20 @@ public sealed class TextField : Selectable, IPointerClickHandler
         _laidOutFontSize = display.FontSize;
         _laidOutMetrics = metrics;
 
-        var first = _editing ? Math.Min(_firstShown, _caret) : 0;
-        while (first < _caret && Measure(display, metrics, first, _caret) > width)
+        // At rest the field shows the text's start; while editing, the part that holds the caret.
+        var first = 0;
+        if (_editing)
         {
-            first = Next(first);
-        }
+            first = Math.Min(_firstShown, _caret);
+            while (first < _caret && Measure(display, metrics, first, _caret) > width)
+            {
+                first = Next(first);
+            }
 
-        while (first > 0 && Measure(display, metrics, Previous(first), _value.Length) <= width)
-        {
-            first = Previous(first);
+            while (first > 0 && Measure(display, metrics, Previous(first), _value.Length) <= width)
+            {
+                first = Previous(first);
+            }
         }
 
         var end = first;

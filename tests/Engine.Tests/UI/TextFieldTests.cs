@@ -190,13 +190,17 @@ public sealed class TextFieldTests
         Assert.EndsWith("written", f.Control.ShownText);  // the end, where the caret is
         Assert.True(f.Control.ShownText.Length < text.Length);
 
-        f.Key(Key.Home);
-        Assert.StartsWith("the", f.Control.ShownText);
-        Assert.Equal(0, f.Control.CaretIndex);
-
         f.Key(Key.Enter);
         Assert.StartsWith("the", f.Control.ShownText);    // at rest it shows the start
         Assert.Equal(text, f.Runtime.Ui.GetText("Name"));
+
+        f.Ui.Harness.Frame(i => i.SetKey(Key.Enter, false));
+        f.Runtime.Ui.Focus.Focus(f.Control);
+        f.Key(Key.Enter);                                 // editing again, the caret at the end
+        Assert.EndsWith("written", f.Control.ShownText);
+        f.Key(Key.Home);
+        Assert.StartsWith("the", f.Control.ShownText);
+        Assert.Equal(0, f.Control.CaretIndex);
     }
 
     [Theory]
