@@ -207,6 +207,11 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Equal(wall, run.Document.Selected);
         Assert.Contains("-4", File.ReadAllText(damaged), StringComparison.Ordinal);
 
+        // A file gone by the time it lands is refused the same way.
+        run.Drop(_data.File("gone.json"));
+        Assert.StartsWith("Not opened, gone.json: ", run.Text("EditorMessage"), StringComparison.Ordinal);
+        Assert.Equal(version, run.Document.Version);
+
         // A good file dropped over unsaved work asks first, then opens.
         var good = _data.Write("good.json", """{"name": "Good", "reward": 10, "floor": {"size": [30, 40]}, "start": {"position": [0, 0, -14]}, "finish": {"position": [0, 0, 14], "size": [3.2, 2, 6]}}""");
         run.Drop(good);

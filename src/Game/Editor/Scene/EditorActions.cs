@@ -59,6 +59,8 @@ public sealed class EditorActions
             _session.Replace(EditorDocument.NewLevel());
         }
 
+        Tell(EditorTexts.Get(EditorTexts.NothingSelected));
+
         if (_runtime.Services.Get<CustomLevelPlay>() is { Current.Origin: CustomLevelOrigin.Editor } play)
         {
             if (play.LastRunWon && play.WinningTrack is { } track)
