@@ -268,6 +268,42 @@ public sealed class EditorSceneTests : IDisposable
     }
 
     [Fact]
+    public void After_a_test_drive_the_editor_has_the_level_its_history_the_selection_and_the_view_as_they_were()
+    {
+        using var run = new EditorRun();
+        var cone = run.Place("cone", new Vector2(6f, 2f));
+        run.Harness.Frames(10, input => input.SetKey(Key.Right, true));
+        run.Harness.Frame(input => input.SetKey(Key.Right, false));
+        run.Harness.Key(Key.T);
+        var document = run.Document;
+        var target = run.Editor.View.View.Target;
+
+        run.Press("TestDriveButton");
+        run.Harness.Frame();
+        Assert.Equal(GamePlayScene.Name, run.Runtime.ActiveScene.Name);
+        run.Harness.Key(Key.Escape);
+        run.Harness.Frames(2);
+
+        Assert.Equal(EditorScene.Name, run.Runtime.ActiveScene.Name);
+        Assert.Same(document, run.Document);
+        Assert.Equal(cone, run.Document.Selected);
+        Assert.Equal(target, run.Editor.View.View.Target);
+        Assert.True(run.Editor.View.View.Tilted);
+        Assert.Null(run.Document.ProvenTrack);
+        run.Chord(Key.LeftControl, Key.Z);
+        Assert.Equal(0, run.Document.Count(EditorItemKind.Barrier));
+
+        // Undone back to where it was opened there is nothing to lose: leaving asks nothing, and coming
+        // back starts afresh, framed.
+        Assert.False(run.Document.IsDirty);
+        run.Press("MenuButton");
+        run.Harness.Frame();
+        run.Press("CreateButton");
+        Assert.False(run.Editor.View.View.Tilted);
+        Assert.False(run.Document.CanUndo);
+    }
+
+    [Fact]
     public void The_car_button_steps_through_the_owned_cars_only()
     {
         using var run = new EditorRun();

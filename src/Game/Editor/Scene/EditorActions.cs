@@ -48,6 +48,9 @@ public sealed class EditorActions
 
     public EditorDocument Document => _session.Document;
 
+    /// <summary>Whether the editor opened coming back from a test drive of its level.</summary>
+    public bool ReturnedFromDrive { get; private set; }
+
     /// <summary>
     /// Picks up where the editor was: the session's document (a new level the first time), and after a
     /// test drive its result: a win proves the level, and a level saved as it was driven keeps the proof on disk too.
@@ -63,6 +66,7 @@ public sealed class EditorActions
 
         if (_runtime.Services.Get<CustomLevelPlay>() is { Current.Origin: CustomLevelOrigin.Editor } play)
         {
+            ReturnedFromDrive = true;
             if (play.LastRunWon && play.WinningTrack is { } track)
             {
                 var wasSaved = Document.Name.Length > 0 && !Document.IsDirty;
@@ -171,6 +175,7 @@ public sealed class EditorActions
             }
         }
 
+        _runtime.Services.GetOrAdd<EditorViewMemory>().Keep(_controller.View.View);
         _runtime.Services.Require<CustomLevelPlay>().Begin(new CustomLevel(Document.Name, Document.Level, CustomLevelOrigin.Editor));
         _runtime.Scenes.Load(GamePlayScene.Name);
     }

@@ -59,7 +59,14 @@ public sealed class EditorController(EditorCamera view, LevelPreview preview, Ed
                 Document.Selected = at;
             }
         };
-        view.View.Frame(Document.Level.Floor?.Size ?? new Vector2(30f, 40f), 16f / 9f);
+        // Back from a test drive the view is where the player left it; otherwise the floor is framed.
+        var memory = Runtime.Services.GetOrAdd<EditorViewMemory>();
+        if (!(_actions.ReturnedFromDrive && memory.TryRestore(view.View)))
+        {
+            memory.Forget();
+            view.View.Frame(Document.Level.Floor?.Size ?? new Vector2(30f, 40f), 16f / 9f);
+        }
+
         Sync();
     }
 
