@@ -64,7 +64,7 @@ public sealed class EditorController(EditorCamera view, LevelPreview preview, Ed
         if (!(_actions.ReturnedFromDrive && memory.TryRestore(view.View)))
         {
             memory.Forget();
-            view.View.Frame(Document.Level.Floor?.Size ?? new Vector2(30f, 40f), 16f / 9f);
+            FrameFloor();
         }
 
         Sync();
@@ -137,8 +137,14 @@ public sealed class EditorController(EditorCamera view, LevelPreview preview, Ed
     {
         _dragging = false;
         Armed = null;
-        view.View.Frame(Document.Level.Floor?.Size ?? new Vector2(30f, 40f), 16f / 9f);
+        FrameFloor();
         Sync();
+    }
+
+    private void FrameFloor()
+    {
+        var aspect = Runtime.Screen.Height > 0 ? (float)Runtime.Screen.Width / Runtime.Screen.Height : 16f / 9f;
+        view.View.Frame(Document.Level.Floor?.Size ?? new Vector2(30f, 40f), aspect);
     }
 
     private bool Control => Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl);
