@@ -20,6 +20,8 @@ public sealed class EditorController(EditorCamera view, LevelPreview preview, Ed
 
     public const float Snap = 0.5f;
 
+    /// <summary>Each palette button's face and its own colour, to light up the armed one.</summary>
+    private readonly List<(EditorPaletteEntry Entry, Engine.UI.Image Face, Vector4 Colour)> _paletteButtons = [];
     private EditorActions? _actions;
     private EditorDocument? _shownDocument;
     private int _shownVersion = -1;
@@ -123,12 +125,14 @@ public sealed class EditorController(EditorCamera view, LevelPreview preview, Ed
     public void Arm(EditorPaletteEntry entry)
     {
         Armed = entry;
+        MarkArmed();
         ui.Message.Content = EditorTexts.Format(EditorTexts.PlaceHint, EditorTexts.Get((entry.LabelKey, entry.Label)));
     }
 
     public void Disarm()
     {
         Armed = null;
+        MarkArmed();
         ui.Message.Content = "";
     }
 
@@ -137,6 +141,7 @@ public sealed class EditorController(EditorCamera view, LevelPreview preview, Ed
     {
         _dragging = false;
         Armed = null;
+        MarkArmed();
         FrameFloor();
         Sync();
     }
@@ -271,6 +276,17 @@ public sealed class EditorController(EditorCamera view, LevelPreview preview, Ed
             var button = ui.Builder.Button("Palette_" + entry.Id, ui.PaletteContent, EditorTexts.Get((entry.LabelKey, entry.Label)), Engine.UI.Authoring.ButtonStyle.Secondary, size);
             var picked = entry;
             button.Clicked += _ => Arm(picked);
+            var face = button.GetComponent<Engine.UI.Image>()!;
+            _paletteButtons.Add((entry, face, face.Color));
+        }
+    }
+
+    /// <summary>The palette button of the armed entry shows amber until it is placed or put back.</summary>
+    private void MarkArmed()
+    {
+        foreach (var (entry, face, colour) in _paletteButtons)
+        {
+            face.Color = ReferenceEquals(entry, Armed) ? Game.Ui.GamePalette.Amber : colour;
         }
     }
 
