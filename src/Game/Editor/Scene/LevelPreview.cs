@@ -49,7 +49,7 @@ public sealed class LevelPreview : Component
             Quieten(Runtime.Instantiate(template, Vector3.Zero, Quaternion.Identity, root));
             root.SetActive(true);
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NullReferenceException or IndexOutOfRangeException or OverflowException)
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or OverflowException)
         {
             // A half-made edit is the document's problem list's to explain; the preview keeps what it had.
             root.Destroy();
