@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Ads;
+using Game.Editor.Scene;
 
 namespace Game.Scenes;
 
@@ -12,7 +13,8 @@ public static class GameScenes
         .Add(GamePlayScene.Name, 2, WithAds(GamePlayScene.Build))
         .Add(Menu1Scene.Name, Menu1Scene.BuildIndex, WithAds(Menu1Scene.Build))
         .Add(AdsTestScene.Name, 4, AdsTestScene.Build)
-        .Add(DemoScene.Name, 5, DemoScene.Build);
+        .Add(DemoScene.Name, 5, DemoScene.Build)
+        .Add(EditorScene.Name, EditorScene.BuildIndex, EditorScene.Build);
 
     /// <summary>A run started in a later scene (--scene) gets the ad objects the start-up scene would have made.</summary>
     private static Action<Scene> WithAds(Action<Scene> build) => scene =>

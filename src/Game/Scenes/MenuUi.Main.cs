@@ -35,6 +35,12 @@ internal sealed partial class MenuUi
             menu.ClickSound();
             menu.Menu1();
         };
+        var create = TextButton("CreateButton", screen, "create", "CREATE", ButtonStyle.Confirm, SideButton, GameIcons.Build, new Vector2(0f, 0.5f), new Vector2(60f, -316f));
+        create.Clicked += _ =>
+        {
+            menu.ClickSound();
+            scene.Runtime.Scenes.Load(Game.Editor.Scene.EditorScene.Name);
+        };
 
         Dispatch(TextButton("More", screen, "more_games", "MORE GAMES", ButtonStyle.Secondary, SideButton, UiIcon.Next, new Vector2(1f, 0.5f), new Vector2(-60f, 80f)));
         Dispatch(TextButton("Rate_Us", screen, "rate_us", "RATE US", ButtonStyle.Primary, SideButton, UiIcon.Star, new Vector2(1f, 0.5f), new Vector2(-60f, -52f)));

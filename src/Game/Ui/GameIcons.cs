@@ -14,6 +14,7 @@ public static class GameIcons
     public static readonly UiIcon GearShift = new(nameof(GearShift), DrawGearShift);
     public static readonly UiIcon Accelerator = new(nameof(Accelerator), (canvas, c, size, colour) => Pedal(canvas, c, size * 0.5f, 0.62f, 1.0f, colour));
     public static readonly UiIcon Brake = new(nameof(Brake), (canvas, c, size, colour) => Pedal(canvas, c, size * 0.5f, 0.95f, 0.62f, colour));
+    public static readonly UiIcon Build = new(nameof(Build), DrawBuild);
 
     /// <summary>A coin with a ridge round its face and an upright bar.</summary>
     private static void DrawCoin(IIconCanvas canvas, Vector2 c, float size, Vector4 colour)
@@ -23,6 +24,15 @@ public static class GameIcons
         canvas.Circle(c, h * 0.9f, colour);
         canvas.Ring(c, h * 0.58f, h * 0.7f, 0f, 360f, 32, dark);
         canvas.Bar(c.X - h * 0.1f, c.Y - h * 0.35f, h * 0.2f, h * 0.7f, dark);
+    }
+
+    /// <summary>A plus in a ring: make something new.</summary>
+    private static void DrawBuild(IIconCanvas canvas, Vector2 c, float size, Vector4 colour)
+    {
+        var h = size * 0.5f;
+        canvas.Ring(c, h * 0.78f, h * 0.95f, 0f, 360f, 40, colour);
+        canvas.Bar(c.X - h * 0.1f, c.Y - h * 0.5f, h * 0.2f, h, colour);
+        canvas.Bar(c.X - h * 0.5f, c.Y - h * 0.1f, h, h * 0.2f, colour);
     }
 
     /// <summary>A rim, a hub and three spokes.</summary>

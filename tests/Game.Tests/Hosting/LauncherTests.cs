@@ -81,7 +81,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--frames", "--frames: missing N")]
     [InlineData("--frames abc", "--frames: expected a whole number of at least 1, got \"abc\"")]
     [InlineData("--frames 0", "--frames: expected a whole number of at least 1, got \"0\"")]
-    [InlineData("--scene Garage", "--scene: there is no scene \"Garage\" (scenes: 0 \"Startup\", 1 \"Menu\", 2 \"GamePlay\", 3 \"Menu 1\", 4 \"GamePlayTest\", 5 \"Demo\")")]
+    [InlineData("--scene Garage", "--scene: there is no scene \"Garage\" (scenes: 0 \"Startup\", 1 \"Menu\", 2 \"GamePlay\", 3 \"Menu 1\", 4 \"GamePlayTest\", 5 \"Demo\", 6 \"Editor\")")]
     [InlineData("--scene 7", "--scene: there is no scene \"7\"")]
     [InlineData("--script", "--script: missing FILE")]
     [InlineData("--script nowhere.json", "nowhere.json: cannot read the script")]

@@ -66,6 +66,8 @@ public sealed class KeyboardMenuTests : IDisposable
             {"steps": [
                {"frames": 2},
                {"key": "Left"},
+               {"expect": {"focused": "CreateButton"}},
+               {"key": "Up"},
                {"key": "Up"},
                {"key": "Up"},
                {"expect": {"focused": "Setting"}},

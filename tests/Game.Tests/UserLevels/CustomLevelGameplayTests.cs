@@ -211,11 +211,11 @@ public sealed class CustomLevelGameplayTests : IDisposable
         _run.Frame();
         Assert.Equal(scene, _run.Runtime.Scenes.ActiveScene.Name);
 
-        // The menu opens the player's list of levels from where they left and then ends the custom level; the
-        // editor picks its document up itself.
-        Assert.Equal(scene == "Menu" ? null : origin, Play.Current?.Origin);
+        // The scene gone back to takes the custom level over and ends it: the menu opens the player's list of
+        // levels, the editor its document with the drive's result.
         if (scene == "GamePlay")
         {
+            Assert.Equal(origin, Play.Current?.Origin);
             Assert.True(_run.IsActive("Pausepanel"));
         }
         else
@@ -245,12 +245,15 @@ public sealed class CustomLevelGameplayTests : IDisposable
     }
 
     [Fact]
-    public void A_test_drive_without_an_editor_to_go_back_to_returns_to_the_menu()
+    public void A_test_drive_goes_back_to_the_editor_which_takes_the_level_back()
     {
         StartCustom(CustomLevelOrigin.Editor);
         _run.Key(Key.Escape);
         _run.Frame();
-        Assert.Equal("Menu", _run.Runtime.Scenes.ActiveScene.Name);
+        _run.Frame();
+        Assert.Equal("Editor", _run.Runtime.Scenes.ActiveScene.Name);
+        Assert.NotNull(_run.Runtime.FindComponent<Game.Editor.Scene.EditorController>());
+        Assert.Null(Play.Current);
     }
 
     [Theory]
