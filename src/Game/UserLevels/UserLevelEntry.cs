@@ -10,4 +10,7 @@ namespace Game.UserLevels;
 public sealed record UserLevelEntry(string Name, bool Proven, LevelData? Level, string? Problem)
 {
     public bool Playable => Level is not null;
+
+    /// <summary>Its fields read, so the editor can open it even when its layout still has problems (see <see cref="UserLevels.LoadForEditing"/>).</summary>
+    public bool Editable { get; init; }
 }

@@ -56,7 +56,8 @@ public sealed class UserLevels
         foreach (var name in names)
         {
             var loaded = Load(name);
-            entries.Add(new UserLevelEntry(name, IsProven(name), loaded.Value, FirstError(loaded.Problems)));
+            var editable = loaded.Value is not null || LoadForEditing(name).Value is not null;
+            entries.Add(new UserLevelEntry(name, IsProven(name), loaded.Value, FirstError(loaded.Problems)) { Editable = editable });
         }
 
         return entries;
@@ -75,6 +76,30 @@ public sealed class UserLevels
         var log = new ProblemLog(file + ".json");
         var text = _levels.ReadText(file, log);
         return text is null ? new ContentResult<LevelData>(null, log.Problems) : Check(log.File, text, log.Problems);
+    }
+
+    /// <summary>
+    /// A saved level as the editor opens it: the loader's field checks only. A level saved half-built (its bay
+    /// not reachable yet, a wall over the start) must open again to be finished; the editor lists its layout
+    /// problems itself, and it still cannot be played until they are fixed.
+    /// </summary>
+    public ContentResult<LevelData> LoadForEditing(string name)
+    {
+        if (Lookup(name, _levels) is not { } file)
+        {
+            return Refused(name, "not a level name");
+        }
+
+        var log = new ProblemLog(file + ".json");
+        var text = _levels.ReadText(file, log);
+        if (text is null)
+        {
+            return new ContentResult<LevelData>(null, log.Problems);
+        }
+
+        var loaded = LevelLoader.Parse(log.File, text);
+        log.Problems.AddRange(loaded.Problems);
+        return new ContentResult<LevelData>(loaded.Value, log.Problems);
     }
 
     /// <summary>Any level file (one dropped onto the window) with the same checks; never throws, changes nothing.</summary>

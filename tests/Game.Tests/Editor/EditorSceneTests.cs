@@ -233,6 +233,26 @@ public sealed class EditorSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_level_saved_with_a_layout_fault_opens_again_with_the_fault_listed()
+    {
+        using var run = new EditorRun(_data.Path);
+        // A wall across the start: the level cannot be played, but it is the player's work to finish.
+        var start = run.Document.FootprintOf(EditorItemRef.Start);
+        run.Place("wall", start.Centre);
+        Assert.Contains(run.Document.Problems, p => !p.IsWarning);
+        Assert.True(run.Levels.TrySave("half built", run.Document.Level, null, out var error), error);
+        run.Press("NewButton");
+        run.Press("ConfirmYesButton");
+
+        run.Press("LoadButton");
+        Assert.True(run.Runtime.FindObject("LoadLevel_half built")!.GetComponent<Button>()!.Interactable);
+        run.Press("LoadLevel_half built");
+        Assert.Equal("half built", run.Document.Name);
+        Assert.Equal(1, run.Document.Count(EditorItemKind.Barrier));
+        Assert.Contains(run.Document.Problems, p => !p.IsWarning && p.Item == new EditorItemRef(EditorItemKind.Barrier, 0));
+    }
+
+    [Fact]
     public void The_view_pans_zooms_and_tilts_and_the_wheel_with_Ctrl_turns_the_selection_instead()
     {
         using var run = new EditorRun();

@@ -188,6 +188,7 @@ public sealed class UserLevelsTests : IDisposable
         Assert.Contains("bad size.json: barriers[0].size:", entries["bad size"].Problem, StringComparison.Ordinal);
         Assert.Contains("barriers[1]: overlaps the car at the start point", entries["start blocked"].Problem, StringComparison.Ordinal);
         Assert.All(new[] { "not json", "bad size", "start blocked" }, name => Assert.Null(entries[name].Level));
+        Assert.Equal([false, false, true, true], new[] { "not json", "bad size", "start blocked", "good" }.Select(n => entries[n].Editable));
         Assert.True(entries["good"].Playable);
         Assert.False(entries["good"].Proven, "a damaged track proves nothing");
         Assert.Contains(_store.LoadTrack("good").Problems, p => p.ToString().StartsWith("tracks/good.json: segments[0].steps:", StringComparison.Ordinal));
@@ -196,6 +197,24 @@ public sealed class UserLevelsTests : IDisposable
         {
             Assert.Equal(text, File.ReadAllText(LevelFile(name)));
         }
+    }
+
+    [Fact]
+    public void A_level_saved_half_built_opens_for_editing_with_its_layout_problems_but_not_for_play()
+    {
+        var blocked = LevelFixture.Create();
+        blocked.Barriers = [.. blocked.Barriers!, LevelFixture.Wall(0f, -15f, 4f)];
+        Assert.True(_store.TrySave("half built", blocked, null, out var error), error);
+
+        Assert.Null(_store.Load("half built").Value);
+        var editing = _store.LoadForEditing("half built");
+        Assert.NotNull(editing.Value);
+        LevelEquality.AssertEqual(blocked, editing.Value);
+
+        // Fields that do not read keep it shut for the editor too.
+        _temp.Write(Path.Combine("data", "levels", "broken.json"), "{ \"name\": ");
+        Assert.Null(_store.LoadForEditing("broken").Value);
+        Assert.Contains("not valid JSON", _store.LoadForEditing("broken").Problems[0].ToString(), StringComparison.Ordinal);
     }
 
     [Fact]

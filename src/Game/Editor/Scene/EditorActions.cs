@@ -96,10 +96,13 @@ public sealed class EditorActions
 
     public void Load() => AskToDiscard(() => _ui.Dialogs.ChooseLevel(_levels.List(), OpenSaved));
 
-    /// <summary>Opens a saved level by name; one that no longer reads leaves the editor as it was and says why.</summary>
+    /// <summary>
+    /// Opens a saved level by name, layout problems and all (they are listed as after any edit); one whose
+    /// fields no longer read leaves the editor as it was and says why.
+    /// </summary>
     public void OpenSaved(string name)
     {
-        var result = _levels.Load(name);
+        var result = _levels.LoadForEditing(name);
         if (result.Value is not { } level)
         {
             Tell(EditorTexts.Format(EditorTexts.BadFile, name, FirstError(result.Problems)));

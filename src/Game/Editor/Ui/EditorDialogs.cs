@@ -121,11 +121,12 @@ public sealed class EditorDialogs : Component
         foreach (var level in levels)
         {
             var caption = level.Problem is null ? level.Name : level.Name + "  (" + level.Problem + ")";
-            var row = Builder.Button("LoadLevel_" + level.Name, content, caption, level.Problem is null ? ButtonStyle.Secondary : ButtonStyle.Neutral, new Vector2(880f, 76f));
+            var row = Builder.Button("LoadLevel_" + level.Name, content, caption, level.Editable ? ButtonStyle.Secondary : ButtonStyle.Neutral, new Vector2(880f, 76f));
             var label = row.SceneObject.Find("Label")!.GetComponent<Text>()!;
             label.ShrinkToFit = true;
             label.Alignment = TextAlignment.Left;
-            row.Interactable = level.Problem is null;
+            // A level saved half-built opens to be finished; only one whose fields do not read stays shut.
+            row.Interactable = level.Editable;
             var name = level.Name;
             row.Clicked += _ =>
             {
