@@ -150,6 +150,8 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Null(run.Document.Selected);
         run.Press("Problem_0");
         Assert.Equal(cone, run.Document.Selected);
+        // The row calls the thing what the panel calls it, beside the file's own field name.
+        Assert.StartsWith(run.Text("SelectedTitle") + " - barriers[", run.Runtime.FindObject("Problem_0")!.FindDescendant("Label")!.GetComponent<Text>()!.Content, StringComparison.Ordinal);
 
         // A level that cannot be played is not test-driven.
         run.Press("TestDriveButton");

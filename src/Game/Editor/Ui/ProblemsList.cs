@@ -89,7 +89,7 @@ public sealed class ProblemsList : Component
         var face = row.GetComponent<Image>()!;
         face.Color = problem.IsWarning ? new Vector4(0.42f, 0.34f, 0.12f, 1f) : new Vector4(0.5f, 0.16f, 0.16f, 1f);
         var label = row.SceneObject.Find("Label")!.GetComponent<Text>()!;
-        label.Content = problem.MessageKey is { } key ? EditorTexts.Get((key, problem.Message)) : problem.Message;
+        label.Content = problem.MessageKey is { } key ? EditorTexts.Get((key, problem.Message)) : Described(problem);
         label.FontSize = 22f;
         label.Bold = false;
         label.Wrap = true;
@@ -100,4 +100,9 @@ public sealed class ProblemsList : Component
         row.Clicked += _ => Picked?.Invoke(item);
         _rows.Add(row);
     }
+
+    // The checks name things by the file's field ("barriers[2]", counted from 0); the panel calls the same
+    // thing "Barrier 3", so the row leads with that name to tie the two together.
+    private static string Described(EditorProblem problem) =>
+        problem.Item is { IsSingle: false } item ? EditorLabels.Heading(item) + " - " + problem.Message : problem.Message;
 }
