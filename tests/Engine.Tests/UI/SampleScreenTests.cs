@@ -13,7 +13,7 @@ public class SampleScreenTests
     [WindowFact]
     public void The_sample_screens_draw_with_the_theme_and_are_saved_for_review()
     {
-        var folder = Environment.GetEnvironmentVariable("UI_SCREENSHOT_DIR") ?? Path.Combine(AppContext.BaseDirectory, "screenshots");
+        var folder = ReviewScreenshots.Folder;
         Directory.CreateDirectory(folder);
 
         RaylibApi.SetConfigFlags(ConfigFlags.Msaa4xHint);

@@ -13,7 +13,7 @@ public sealed class AdScreenshotTests
     [WindowFact]
     public void The_ad_screens_draw_over_the_game_and_are_saved_for_review()
     {
-        var folder = Environment.GetEnvironmentVariable("UI_SCREENSHOT_DIR") ?? Path.Combine(AppContext.BaseDirectory, "screenshots");
+        var folder = ReviewScreenshots.Folder;
         Directory.CreateDirectory(folder);
         RaylibApi.SetConfigFlags(ConfigFlags.Msaa4xHint);
         RaylibApi.InitWindow(1280, 720, "Ad screens");

@@ -11,8 +11,7 @@ namespace Game.Tests.Editor;
 /// <summary>The editor in a real window: a selected thing with its fields, a level with a fault, the perspective view, saved for review.</summary>
 public sealed class EditorScreenshotTests
 {
-    private static readonly string Folder = Environment.GetEnvironmentVariable("UI_SCREENSHOT_DIR") ??
-        Path.Combine(AppContext.BaseDirectory, "screenshots");
+    private static readonly string Folder = ReviewScreenshots.Folder;
 
     [WindowFact]
     public void The_editor_draws_a_selection_its_fields_a_fault_and_the_tilted_view_and_they_are_saved_for_review()

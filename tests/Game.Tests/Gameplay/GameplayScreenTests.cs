@@ -10,7 +10,7 @@ public sealed class GameplayScreenTests
     [WindowFact]
     public void Every_state_of_the_gameplay_screen_draws_and_is_saved_for_review()
     {
-        var folder = Environment.GetEnvironmentVariable("UI_SCREENSHOT_DIR") ?? Path.Combine(AppContext.BaseDirectory, "screenshots");
+        var folder = ReviewScreenshots.Folder;
         Directory.CreateDirectory(folder);
         RaylibApi.SetConfigFlags(ConfigFlags.Msaa4xHint);
         RaylibApi.InitWindow(1280, 720, "Gameplay screens");

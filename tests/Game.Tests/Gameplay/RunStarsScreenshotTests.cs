@@ -11,8 +11,7 @@ namespace Game.Tests.Gameplay;
 /// <summary>The win panel's stars, the level grid's and the menu total drawn in a small real window; the pictures are saved for review.</summary>
 public sealed class RunStarsScreenshotTests : IDisposable
 {
-    private static readonly string Folder = Environment.GetEnvironmentVariable("UI_SCREENSHOT_DIR") ??
-        Path.Combine(AppContext.BaseDirectory, "screenshots");
+    private static readonly string Folder = ReviewScreenshots.Folder;
 
     private const string Crooked = """
         {"level": 1, "vehicle": 0, "stepsPerSecond": 60, "segments": [{"steps": 62}, {"steps": 510, "throttle": 1}, {"steps": 2, "brake": true},

@@ -11,8 +11,7 @@ namespace Game.Tests.Menus;
 /// <summary>The menu drawn in a real window; the pictures are saved for a person to look at.</summary>
 public class MenuScreenshotTests
 {
-    private static readonly string Folder = Environment.GetEnvironmentVariable("UI_SCREENSHOT_DIR") ??
-        Path.Combine(AppContext.BaseDirectory, "screenshots");
+    private static readonly string Folder = ReviewScreenshots.Folder;
 
     [WindowFact]
     public void The_menu_screens_draw_over_the_showroom_and_are_saved_for_review()

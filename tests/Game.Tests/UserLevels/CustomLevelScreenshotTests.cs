@@ -9,8 +9,7 @@ namespace Game.Tests.UserLevels;
 /// <summary>A level of the player's own played in a real window: the HUD, the pause panel and both results, saved for review.</summary>
 public sealed class CustomLevelScreenshotTests
 {
-    private static readonly string Folder = Environment.GetEnvironmentVariable("UI_SCREENSHOT_DIR") ??
-        Path.Combine(AppContext.BaseDirectory, "screenshots");
+    private static readonly string Folder = ReviewScreenshots.Folder;
 
     [WindowFact]
     public void A_test_drive_and_a_saved_level_draw_their_hud_and_panels_and_are_saved_for_review()

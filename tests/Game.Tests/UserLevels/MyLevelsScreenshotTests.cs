@@ -10,8 +10,7 @@ namespace Game.Tests.UserLevels;
 /// <summary>"My levels" drawn in a real window, with levels and without; the pictures are saved for review.</summary>
 public sealed class MyLevelsScreenshotTests
 {
-    private static readonly string Folder = Environment.GetEnvironmentVariable("UI_SCREENSHOT_DIR") ??
-        Path.Combine(AppContext.BaseDirectory, "screenshots");
+    private static readonly string Folder = ReviewScreenshots.Folder;
 
     [WindowFact]
     public void The_list_draws_a_proven_a_plain_and_a_damaged_level_and_the_empty_list_says_how_to_make_one()
